@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using Orvin.Engine;
+global using Orvin.Lua;
