@@ -1,0 +1,70 @@
+using System.Text;
+
+namespace Orvin.UI;
+
+/// <summary>The steps of Arabic shaping: removing diacritics, joining letters and reordering a line.</summary>
+public static partial class ArabicFixerTool
+{
+    internal static bool showTashkeel;
+    internal static bool useHinduNumbers;
+
+    /// <summary>Holds the place of a character that is not drawn, such as the alef of a lam-alef ligature.</summary>
+    internal const char Placeholder = '\uFFFF';
+
+    private const char Shadda = '\u0651';
+
+    /// <summary>Shapes one line and puts it in drawing order.</summary>
+    public static string FixLine(string str)
+    {
+        var letters = RemoveTashkeel(str, out _).ToCharArray();
+        JoinLetters(letters);
+        return Reorder(letters);
+    }
+
+    /// <summary>The text with its letters joined but still in reading order, unit for unit, so that indices carry over.</summary>
+    internal static string JoinInPlace(string str)
+    {
+        var letters = RemoveTashkeel(str, out var marks).ToCharArray();
+        JoinLetters(letters);
+        return new string(ReturnTashkeel(letters, marks));
+    }
+
+    internal static string RemoveTashkeel(string str, out List<TashkeelLocation> tashkeelLocation)
+    {
+        const char First = '\u064B', Last = '\u0653';
+        tashkeelLocation = [];
+        if (!str.AsSpan().ContainsAnyInRange(First, Last))
+        {
+            return str;
+        }
+
+        var letters = new StringBuilder(str.Length);
+        for (var i = 0; i < str.Length; i++)
+        {
+            if (str[i] is >= First and <= Last)
+            {
+                tashkeelLocation.Add(new TashkeelLocation(str[i], i));
+            }
+            else
+            {
+                letters.Append(str[i]);
+            }
+        }
+
+        return letters.ToString();
+    }
+
+    /// <summary>Undoes <see cref="RemoveTashkeel"/>; the marks are in the order in which it recorded them.</summary>
+    internal static char[] ReturnTashkeel(char[] letters, List<TashkeelLocation> tashkeelLocation)
+    {
+        var result = new char[letters.Length + tashkeelLocation.Count];
+        var mark = 0;
+        for (var i = 0; i < result.Length; i++)
+        {
+            var isMark = mark < tashkeelLocation.Count && (tashkeelLocation[mark].position == i || i - mark == letters.Length);
+            result[i] = isMark ? tashkeelLocation[mark++].tashkeel : letters[i - mark];
+        }
+
+        return result;
+    }
+}
