@@ -1,0 +1,16 @@
+namespace Orvin.Engine;
+
+/// <summary>The keys that the engine tells apart. <see cref="Escape"/> is the back key.</summary>
+public enum Key
+{
+    None,
+    Escape, Enter, Tab, Space, Backspace, Delete, Insert,
+    Left, Right, Up, Down, Home, End, PageUp, PageDown,
+    Shift, Control, Alt, BackQuote,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}
+
+/// <summary>One key press (repeats included) or one typed UTF-16 unit; the other member is left at zero.</summary>
+public readonly record struct KeyStroke(Key Key, char Character, bool Shift, bool Control);

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Orvin.Engine;
+
+/// <summary>Holds the frame rate by sleeping to a running deadline, so that one frame's oversleep is won back by the next.</summary>
+internal sealed class FramePacer
+{
+    private long _deadline;
+
+    /// <summary>Waits for the end of the frame's share of a second; a cap of 0 or less waits for nothing.</summary>
+    public void Wait(int framesPerSecond)
+    {
+        if (framesPerSecond <= 0)
+        {
+            return;
+        }
+
+        long now = Stopwatch.GetTimestamp();
+        long period = Stopwatch.Frequency / framesPerSecond;
+
+        // After a stall the schedule starts afresh instead of racing to catch up.
+        _deadline = now - _deadline > 2 * period ? now : _deadline + period;
+        if (_deadline > now)
+        {
+            Thread.Sleep(Stopwatch.GetElapsedTime(now, _deadline));
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Orvin.Engine;
+
+/// <summary>The kinds of log entry. Error reports carry these numbers.</summary>
+public enum LogType
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}
+
+/// <summary>Receives one entry of the engine log.</summary>
+public delegate void LogHandler(string message, string stackTrace, LogType type);
+
+/// <summary>The engine log. Any thread may write; subscribers hear of entries on the main thread.</summary>
+[StackTraceHidden]
+public static class Log
+{
+    private static readonly Lock OutputLock = new();
+    private static bool s_notifying;
+
+    /// <summary>Raised for every entry, except those that a subscriber writes while it is being told of another.</summary>
+    public static event LogHandler Received
+    {
+        add => PerRun<Subscribers>.Value.Handlers += value;
+        remove => PerRun<Subscribers>.Existing?.Handlers -= value;
+    }
+
+    public static void Info(string message) => Write(LogType.Log, message);
+
+    public static void Warning(string message) => Write(LogType.Warning, message);
+
+    public static void Error(string message) => Write(LogType.Error, message);
+
+    public static void Exception(Exception error) => Write(
+        LogType.Exception,
+        $"{error.GetType().Name}: {error.Message}",
+        error.InnerException is { } inner ? $"{error.StackTrace}\nCaused by {inner}" : error.StackTrace);
+
+    /// <summary>Runs the action, logging its exception instead of passing it on.</summary>
+    public static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Exception(error);
+        }
+    }
+
+    /// <summary>Writes an entry; without a stack trace, subscribers get the caller's.</summary>
+    public static void Write(LogType type, string message, string? stackTrace = null)
+    {
+        lock (OutputLock)
+        {
+            TextWriter output = Runtime.IsRunning ? Runtime.Current.Platform.LogOutput : Console.Out;
+            output.WriteLine(type == LogType.Log ? message : $"{type}: {message}");
+            if (!string.IsNullOrEmpty(stackTrace))
+            {
+                output.WriteLine(stackTrace);
+            }
+        }
+
+        if (PerRun<Subscribers>.Existing?.Handlers is null)
+        {
+            return;
+        }
+
+        stackTrace ??= new StackTrace().ToString();
+        if (MainThread.IsCurrent)
+        {
+            Notify(message, stackTrace, type);
+        }
+        else
+        {
+            MainThread.Post(() => Notify(message, stackTrace, type));
+        }
+    }
+
+    private static void Notify(string message, string stackTrace, LogType type)
+    {
+        if (s_notifying)
+        {
+            return;
+        }
+
+        s_notifying = true;
+        foreach (LogHandler handler in Delegate.EnumerateInvocationList(PerRun<Subscribers>.Existing?.Handlers))
+        {
+            Guard(() => handler(message, stackTrace, type));
+        }
+
+        s_notifying = false;
+    }
+
+    private sealed class Subscribers
+    {
+        public LogHandler? Handlers;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+
+namespace Orvin.Engine;
+
+/// <summary>Brings the results of background work to the thread that runs the frames.</summary>
+public static class MainThread
+{
+    private static ConcurrentQueue<Action> s_posted = new();
+    private static int s_threadId;
+
+    public static bool IsCurrent => Environment.CurrentManagedThreadId == s_threadId;
+
+    /// <summary>Runs the action early in the next frame. Callable from any thread.</summary>
+    public static void Post(Action action) => s_posted.Enqueue(action);
+
+    /// <summary>Runs the action in the first frame after the task has ended, in whatever way; never in a later run.</summary>
+    public static void WhenDone(Task task, Action action)
+    {
+        ConcurrentQueue<Action> posted = s_posted;
+        task.ContinueWith(_ => posted.Enqueue(action), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    internal static void Adopt()
+    {
+        s_posted = new ConcurrentQueue<Action>();
+        s_threadId = Environment.CurrentManagedThreadId;
+    }
+
+    internal static void RunPosted()
+    {
+        for (int left = s_posted.Count; left > 0 && s_posted.TryDequeue(out Action? action); left--)
+        {
+            Log.Guard(action);
+        }
+    }
+}
