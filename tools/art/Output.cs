@@ -1,0 +1,34 @@
+namespace Orvin.Art;
+
+/// <summary>Where in the content folder each kind of file goes.</summary>
+internal sealed class Output(string root)
+{
+    public const string ModelFolder = "battle/art";
+
+    public PictureFolder Backgrounds => Folder("ui/pictures");
+
+    public PictureFolder Map => Folder("map/art");
+
+    public PictureFolder Battle => Folder(ModelFolder);
+
+    public PictureFolder Effects => Folder("effects/art");
+
+    public PictureFolder Atlas(string name) => Folder($"ui/atlas_tp/{name}");
+
+    public string Music(string name) => Prepare($"music/{name}.mp3");
+
+    public string Speech(string name) => Prepare($"speech/{name}.ogg");
+
+    public string Sound(string name) => Prepare($"sound/{name}.mp3");
+
+    public void BattleAsset(string name, string json) => File.WriteAllText(Prepare($"battle/{name}.asset"), json);
+
+    private PictureFolder Folder(string path) => new(Directory.CreateDirectory(Path.Combine(root, path)).FullName);
+
+    private string Prepare(string path)
+    {
+        string file = Path.Combine(root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        return file;
+    }
+}
