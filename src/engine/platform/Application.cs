@@ -6,8 +6,14 @@ public static partial class Application
     /// <summary>The folder that the game may write to.</summary>
     public static string DataFolder => Runtime.Current.Platform.DataFolder;
 
+    /// <summary>The application package.</summary>
+    public static string PackageFolder => Runtime.Current.Platform.PackageFolder;
+
+    /// <summary>The application package's identifier, in reverse-domain form.</summary>
+    public static string Identifier => Runtime.Current.Platform.Identifier;
+
     /// <summary>The read-only asset folder of the application package.</summary>
-    public static string AssetFolder => Path.Combine(Runtime.Current.Platform.PackageFolder, "assets");
+    public static string AssetFolder => Path.Combine(PackageFolder, "assets");
 
     /// <summary>The most frames a second; 0 or less for no cap.</summary>
     public static int FrameRateCap

@@ -35,10 +35,11 @@ public static class Log
 
     public static void Error(string message) => Write(LogType.Error, message);
 
-    public static void Exception(Exception error) => Write(
+    public static void Exception(Exception error, EngineObject? context = null) => Write(
         LogType.Exception,
         $"{error.GetType().Name}: {error.Message}",
-        error.InnerException is { } inner ? $"{error.StackTrace}\nCaused by {inner}" : error.StackTrace);
+        (context is null ? "" : $"   in {context}\n") + error.StackTrace
+        + (error.InnerException is { } inner ? $"\nCaused by {inner}" : ""));
 
     /// <summary>Runs the action, logging its exception instead of passing it on.</summary>
     public static void Guard(Action action)

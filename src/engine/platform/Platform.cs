@@ -11,6 +11,13 @@ public sealed record Platform
 
     public IWindow Window { get; init; } = new HeadlessWindow(640, 960);
 
+    public IAudioOutput AudioOutput { get; init; } = new HeadlessAudioOutput();
+
+    public INativeHost NativeHost { get; init; } = new HeadlessNativeHost();
+
+    /// <summary>The application package's identifier, in reverse-domain form.</summary>
+    public string Identifier { get; init; } = "com.Zarvo.orvin";
+
     public TextWriter LogOutput { get; init; } = Console.Out;
 
     /// <summary>When set, every frame advances every clock by this many seconds, and nothing waits.</summary>

@@ -40,7 +40,9 @@ public sealed class Runtime : IDisposable
         Time.Advance();
         Input.Read(Platform.Window);
 
+        Platform.NativeHost.Update();
         MainThread.RunPosted();
+        PerRun<HttpTraffic>.Existing?.Deliver();
 
         HookList.Of(Hook.FirstFrame).Run();
         while (Time.TakeFixedStep())
@@ -58,6 +60,7 @@ public sealed class Runtime : IDisposable
         HookList.Of(Hook.FirstFrame).Run();
         HookList.Of(Hook.AfterFrame).Run();
 
+        Platform.AudioOutput.Advance(Time.UnscaledFrameTime);
         RoutineRunner.Current.Run(RoutinePhase.EndOfFrame);
         ObjectRegistry.Current.DestroyDoomed();
     }

@@ -1,0 +1,124 @@
+namespace Orvin.Engine;
+
+/// <summary>
+/// The samples of a clip, decoded once, block by block. A background task runs ahead of playback; a voice that overtakes it
+/// decodes the block it needs itself, so what is heard never depends on timing.
+/// </summary>
+internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
+{
+    private const int BlockFrames = 8192;
+
+    // The most that an mp3 encoder and decoder add at either end. Left in, it makes effects late and loops stumble.
+    private const int MaximumPaddingFrames = 2400;
+    private const float Silence = 0.001f;
+
+    private readonly Lock _gate = new();
+    private readonly List<short[]> _blocks = [];
+    private float[]? _scratch;
+    private short[]? _held;
+    private bool _isComplete;
+    private bool _isPrefetching;
+
+    public int SampleRate => decoder.SampleRate;
+
+    public int Channels => decoder.Channels;
+
+    public TimeSpan Duration => decoder.Duration;
+
+    public long MemorySize => fileSize + ((long)_blocks.Count * BlockFrames * Channels * sizeof(short));
+
+    public void Prefetch()
+    {
+        if (!_isPrefetching)
+        {
+            _isPrefetching = true;
+            Task.Run(DecodeAll);
+        }
+    }
+
+    /// <summary>A block of interleaved samples, never empty; null past the end.</summary>
+    public short[]? Block(int index)
+    {
+        lock (_gate)
+        {
+            while (index >= _blocks.Count && !_isComplete)
+            {
+                DecodeBlock();
+            }
+
+            return index < _blocks.Count ? _blocks[index] : null;
+        }
+    }
+
+    private void DecodeAll()
+    {
+        for (int index = 0; Block(index) != null; index++)
+        {
+            // The lock is not fair: step aside so that a waiting voice gets its turn.
+            Thread.Yield();
+        }
+    }
+
+    // One block is held back until the next is read, because only then is it known to be the last and due for trimming.
+    private void DecodeBlock()
+    {
+        short[]? previous = _held;
+        _held = ReadBlock();
+        _isComplete = _held.Length == 0;
+        short[] block = previous ?? [];
+        if (decoder.IsPadded && _blocks.Count == 0)
+        {
+            block = block[Padding(block, 0, 1)..];
+        }
+
+        if (decoder.IsPadded && _isComplete)
+        {
+            block = block[..^Padding(block, block.Length - 1, -1)];
+        }
+
+        if (block.Length > 0)
+        {
+            _blocks.Add(block);
+        }
+
+        _scratch = _isComplete ? null : _scratch;
+    }
+
+    private int Padding(short[] block, int start, int step)
+    {
+        int limit = Math.Min(block.Length, MaximumPaddingFrames * Channels);
+        int count = 0;
+        while (count < limit && Math.Abs((int)block[start + (count * step)]) < Silence * short.MaxValue)
+        {
+            count++;
+        }
+
+        return count - (count % Channels);
+    }
+
+    private short[] ReadBlock()
+    {
+        float[] samples = _scratch ??= new float[BlockFrames * Channels];
+        int count = 0;
+        try
+        {
+            while (count < samples.Length && decoder.Read(samples, count, samples.Length - count) is > 0 and int read)
+            {
+                count += read;
+            }
+        }
+        catch (Exception)
+        {
+            // The decoders fail in many ways on a damaged file. The sound simply ends at the damage.
+            count = 0;
+        }
+
+        short[] block = new short[count - (count % Channels)];
+        for (int i = 0; i < block.Length; i++)
+        {
+            block[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+        }
+
+        return block;
+    }
+}
