@@ -1,4 +1,7 @@
 global using System.Numerics;
+global using Orvin.Content;
+global using Orvin.Core;
+global using Orvin.Diagnostics;
 global using Orvin.Engine;
 global using Orvin.Lua;
 global using Orvin.UI;

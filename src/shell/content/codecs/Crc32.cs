@@ -1,0 +1,31 @@
+namespace Orvin.Content;
+
+/// <summary>The checksum of zip entries.</summary>
+internal static class Crc32
+{
+    private const uint Polynomial = 0xEDB88320;
+
+    private static readonly uint[] Table = [.. Enumerable.Range(0, 256).Select(value => Remainder((uint)value))];
+
+    /// <summary>Extends the checksum of what came before, which is 0 at the start.</summary>
+    public static uint Append(uint checksum, ReadOnlySpan<byte> bytes)
+    {
+        uint state = ~checksum;
+        foreach (byte value in bytes)
+        {
+            state = Table[(byte)(state ^ value)] ^ (state >> 8);
+        }
+
+        return ~state;
+    }
+
+    private static uint Remainder(uint value)
+    {
+        for (int bit = 0; bit < 8; bit++)
+        {
+            value = (value >> 1) ^ ((value & 1) * Polynomial);
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Orvin.Content;
+
+public static partial class FileHelper
+{
+    /// <summary>The name of a script package for a word size.</summary>
+    public static string ConvertArchName(LuaArchType arch, string name) => arch switch
+    {
+        LuaArchType.BIT_64 => name + "_64",
+        LuaArchType.BIT_32 => name + "_32",
+        _ => name,
+    };
+
+    /// <summary>The form of a path that a file-or-URL read takes.</summary>
+    public static string GetFullPath(string path) => IsPackagePath(path) ? path : $"file:///{path}";
+
+    /// <summary>The form of a path in which an archive inside the application package is opened directly.</summary>
+    public static string GetBundlePath(string path) => path.Replace(Application.AssetFolder, Application.PackageFolder + "!assets");
+
+    /// <summary>a.b.png for host/dir/a.b.png.</summary>
+    public static string GetURLFullFileName(string? url) => url?[(url.LastIndexOfAny(['/', '\\']) + 1)..] ?? "";
+
+    /// <summary>a.b for host/dir/a.b.png.</summary>
+    public static string GetURLFileName(string? url)
+    {
+        string name = GetURLFullFileName(url);
+        return name.LastIndexOf('.') is >= 0 and int dot ? name[..dot] : name;
+    }
+
+    /// <summary>a_b for host/dir/a.b.png.</summary>
+    public static string GetKeyURLFileName(string? url) => GetURLFileName(url).Replace('.', '_');
+
+    /// <summary>png for host/dir/a.b.png?size=1.5.</summary>
+    public static string GetURLFileSuffix(string? url)
+    {
+        string path = url?.Split('?')[0] ?? "";
+        return path.LastIndexOf('.') is >= 0 and int dot ? path[(dot + 1)..] : "";
+    }
+
+    private static bool IsPackagePath(string path) => path.Contains(Application.AssetFolder + "/");
+
+    private static string RelativeToPackage(string path) => path.Replace(Application.AssetFolder + "/", "");
+}
