@@ -1,0 +1,164 @@
+namespace Orvin.Engine.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ASubtreeIsWhollyCreatedBeforeAnyOfItIsEnabledAndThenRunsInOrder()
+    {
+        Probe parent = Detached("a");
+        Detached("b").Transform.SetParent(parent.Transform);
+        _game.Step();
+        AssertCalls("");
+
+        parent.SceneObject.EnterScene();
+        AssertCalls("a created, b created, a enabled, b enabled");
+        _game.Step();
+        AssertCalls("a first, b first, a frame, b frame, a after, b after");
+
+        parent.SceneObject.Active = false;
+        _game.Step();
+        parent.SceneObject.Active = true;
+        _game.Step();
+        AssertCalls("a disabled, b disabled, a enabled, b enabled, a frame, b frame, a after, b after");
+    }
+
+    [Fact]
+    public void AHookMayThrowOrSwitchOthersWithoutDisturbingTheFrame()
+    {
+        Probe[] probes = [Live("a"), Live("b"), Live("c"), Live("d")];
+        _game.Step();
+        _calls.Clear();
+        probes[0].Frame = () => probes[1].Enabled = false;
+        probes[2].Frame = () => throw new InvalidOperationException("broken");
+
+        _game.Step();
+
+        AssertCalls("a frame, b disabled, c frame, d frame, a after, c after, d after");
+        Assert.Equal(["InvalidOperationException: broken"], _game.TakeErrors());
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheEndOfTheFrameOrItsDelayAndTakesTheChildren()
+    {
+        Probe parent = Live("a");
+        Probe child = Live("b");
+        Probe late = Live("c");
+        child.Transform.SetParent(parent.Transform);
+
+        EngineObject.Destroy(parent.SceneObject);
+        EngineObject.Destroy(late.SceneObject, delay: 0.5f);
+        Assert.True(child.IsAlive());
+        _game.Step(29);
+        Assert.Equal([false, false, true], [parent.IsAlive(), child.Transform.IsAlive(), late.IsAlive()]);
+        Assert.Equal(["a disabled", "b disabled", "b destroyed", "a destroyed"], _calls.FindAll(call => call.Contains(" d")));
+
+        _game.Step();
+        Assert.Empty(EngineObject.FindAll<Component>());
+    }
+
+    [Fact]
+    public void AChildMayDestroyItsParentWhileItIsBeingDestroyed()
+    {
+        Probe parent = Live("a");
+        Probe child = Live("b");
+        child.Transform.SetParent(parent.Transform);
+        child.Destroyed = () => EngineObject.DestroyNow(parent.SceneObject);
+
+        EngineObject.DestroyNow(child.SceneObject);
+
+        Assert.Empty(EngineObject.FindAll<SceneObject>());
+    }
+
+    [Fact]
+    public void SearchesSeeOnlyActiveObjectsAndFollowPaths()
+    {
+        var hidden = new SceneObject("castle") { Active = false, Tag = "Home" };
+        var shown = new SceneObject("castle") { Tag = "Home" };
+        var gate = new SceneObject("gate");
+        gate.Transform.SetParent(shown.Transform);
+        Probe below = Live("x");
+        below.Transform.SetParent(gate.Transform);
+
+        Assert.Same(shown, SceneObject.FindWithTag("Home"));
+        Assert.Same(below.SceneObject, SceneObject.Find("castle/gate/x"));
+
+        gate.Active = false;
+        Assert.Null(SceneObject.Find("castle/gate"));
+        Assert.Null(shown.GetComponentInChildren<Probe>());
+        Assert.Same(below, shown.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Throws<InvalidOperationException>(() => shown.Transform.SetParent(below.Transform));
+        Assert.False(hidden.IsActiveInScene);
+    }
+
+    [Fact]
+    public void WorldPlacementFollowsTheParentAndSurvivesReparenting()
+    {
+        Transform parent = new SceneObject().Transform;
+        Transform child = new SceneObject().Transform;
+        child.SetParent(parent);
+        child.LocalPosition = Vector3.Forward;
+        Assert.Equal(Vector3.Forward, child.Position);
+
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new Vector3(5, 0, 0), new Vector3(0, 90, 0), new Vector3(2));
+        Assert.True(child.Position.IsNear(new Vector3(7, 0, 0)));
+        Assert.True(child.PointToLocal(child.PointToWorld(Vector3.One)).IsNear(Vector3.One));
+
+        child.SetParent(null);
+        Assert.True(child.LocalPosition.IsNear(new Vector3(7, 0, 0)) && child.LocalScale.IsNear(new Vector3(2)));
+        Assert.Equal(new Vector3(0, 90, 0), child.LocalEulerAngles);
+    }
+
+    private Probe Detached(string name)
+    {
+        Probe probe = SceneObject.CreateDetached(name).AddComponent<Probe>();
+        probe.Calls = _calls;
+        return probe;
+    }
+
+    private Probe Live(string name)
+    {
+        Probe probe = Detached(name);
+        probe.SceneObject.EnterScene();
+        return probe;
+    }
+
+    private void AssertCalls(string expected)
+    {
+        Assert.Equal(expected, string.Join(", ", _calls));
+        _calls.Clear();
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public Action? Frame { get; set; }
+
+        public Action? Destroyed { get; set; }
+
+        protected override void OnCreated() => Record("created");
+
+        protected override void OnEnabled() => Record("enabled");
+
+        protected override void OnFirstFrame() => Record("first");
+
+        protected override void OnFrame() => Record("frame", Frame);
+
+        protected override void OnAfterFrame() => Record("after");
+
+        protected override void OnDisabled() => Record("disabled");
+
+        protected override void OnDestroyed() => Record("destroyed", Destroyed);
+
+        private void Record(string hook, Action? then = null)
+        {
+            Calls.Add($"{Name} {hook}");
+            then?.Invoke();
+        }
+    }
+}
