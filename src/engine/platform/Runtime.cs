@@ -39,6 +39,7 @@ public sealed class Runtime : IDisposable
     {
         Time.Advance();
         Input.Read(Platform.Window);
+        GestureRecogniser.Update();
 
         Platform.NativeHost.Update();
         MainThread.RunPosted();
