@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+
+namespace Orvin.Engine;
+
+/// <summary>Items of one surface that are drawn together, chained through <see cref="DrawItem.Next"/>.</summary>
+internal struct Batch
+{
+    public int First;
+    public int Last;
+
+    /// <summary>The nearest earlier batch that the same items could have joined, or -1.</summary>
+    public int EarlierAlike;
+
+    /// <summary>Where its triangles lie in the shared buffer; the count is 0 when they are not there.</summary>
+    public int FirstIndex;
+    public int IndexCount;
+}
+
+/// <summary>
+/// Sorts a queue and groups it into as few batches as leave the picture unchanged. Neighbours with one surface always
+/// merge. Blended items that alternate between surfaces also move forward to an earlier batch of their own, as far as
+/// they can without passing anything that they overlap on the screen.
+/// </summary>
+internal sealed class Batcher
+{
+    /// <summary>Below this many avoidable draw calls, looking for overlaps costs more than it saves.</summary>
+    private const int LeastSaving = 8;
+
+    private readonly KeySorter _sorter = new();
+    private readonly CoverageGrid _grid = new();
+    private readonly List<Batch> _batches = [];
+    private readonly List<int> _latestBySurface = [];
+
+    public Span<Batch> Group(DrawQueue queue, in Matrix4x4 worldToClip)
+    {
+        var items = queue.Items;
+        var order = _sorter.Sort(queue.Keys);
+        var blended = 0;
+        while (blended < order.Length && !DrawQueue.IsBlended(queue.Keys[order[blended]]))
+        {
+            blended++;
+        }
+
+        _batches.Clear();
+        CollectionsMarshal.SetCount(_latestBySurface, queue.Surfaces.Length);
+        var regroups = CountAvoidableBatches(items, order[blended..]) >= LeastSaving;
+        GroupNeighbours(items, regroups ? order[..blended] : order);
+        if (regroups)
+        {
+            GroupByOverlap(items, order[blended..], worldToClip);
+        }
+
+        return CollectionsMarshal.AsSpan(_batches);
+    }
+
+    private static bool CanShare(in DrawItem earlier, in DrawItem item) =>
+        earlier.Surface == item.Surface && earlier.CanMerge == item.CanMerge
+        && (item.CanMerge || Continues(earlier, item));
+
+    /// <summary>Whether two items are neighbouring runs of one buffer, as the parts of a static batch are.</summary>
+    private static bool Continues(in DrawItem earlier, in DrawItem item) =>
+        earlier.Geometry == item.Geometry && earlier.Submesh + 1 == item.Submesh && earlier.Matrix == item.Matrix;
+
+    private int CountAvoidableBatches(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
+    {
+        var isSeen = CollectionsMarshal.AsSpan(_latestBySurface);
+        isSeen.Clear();
+        var (avoidable, previous) = (0, -1);
+        foreach (var index in order)
+        {
+            ref readonly var item = ref items[index];
+            if (item.CanMerge && item.Surface != previous)
+            {
+                avoidable += isSeen[item.Surface];
+                isSeen[item.Surface] = 1;
+            }
+
+            previous = item.Surface;
+        }
+
+        return avoidable;
+    }
+
+    private void GroupNeighbours(Span<DrawItem> items, ReadOnlySpan<int> order)
+    {
+        var previous = -1;
+        foreach (var index in order)
+        {
+            if (previous >= 0 && CanShare(items[previous], items[index]))
+            {
+                Join(_batches.Count - 1, items, index);
+            }
+            else
+            {
+                Open(index, earlierAlike: -1);
+            }
+
+            previous = index;
+        }
+    }
+
+    private void GroupByOverlap(Span<DrawItem> items, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
+    {
+        var latest = CollectionsMarshal.AsSpan(_latestBySurface);
+        latest.Fill(-1);
+        _grid.Reset(_batches.Count);
+        foreach (var index in order)
+        {
+            ref readonly var item = ref items[index];
+            var block = CoverageGrid.Cover(item.Geometry.Bounds, item.Matrix * worldToClip);
+            var batch = item.CanMerge ? EarliestFrom(_grid.LastBatchIn(block), latest[item.Surface]) : -1;
+            if (batch >= 0)
+            {
+                Join(batch, items, index);
+            }
+            else
+            {
+                batch = Open(index, latest[item.Surface]);
+                latest[item.Surface] = item.CanMerge ? batch : latest[item.Surface];
+            }
+
+            _grid.Mark(block, batch);
+        }
+    }
+
+    private int EarliestFrom(int floor, int latestAlike)
+    {
+        var earliest = -1;
+        for (var batch = latestAlike; batch >= floor; batch = _batches[batch].EarlierAlike)
+        {
+            earliest = batch;
+        }
+
+        return earliest;
+    }
+
+    private int Open(int index, int earlierAlike)
+    {
+        _batches.Add(new Batch { First = index, Last = index, EarlierAlike = earlierAlike });
+        return _batches.Count - 1;
+    }
+
+    private void Join(int number, Span<DrawItem> items, int index)
+    {
+        ref var batch = ref CollectionsMarshal.AsSpan(_batches)[number];
+        items[batch.Last].Next = index;
+        batch.Last = index;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+
+namespace Orvin.Engine;
+
+/// <summary>Collects what one camera, or the overlay, has to draw, and gives each piece its place in the order.</summary>
+public sealed class DrawQueue
+{
+    /// <summary>Above this, moving the vertices every frame costs more than the draw call it saves.</summary>
+    private const int MostVerticesToMerge = 600;
+
+    // A sort key, from the top: stage, sorting layer, order in the layer, then surface (opaque) or nearness (blended).
+    private const int StageShift = 56;
+    private const int LayerShift = 48;
+    private const int OrderShift = 32;
+
+    private readonly List<Surface> _surfaces = [];
+    private readonly Dictionary<Surface, int> _surfaceNumbers = [];
+    private DrawItem[] _items = new DrawItem[256];
+    private ulong[] _keys = new ulong[256];
+    private int _count;
+    private ViewVolume _volume;
+    private ulong _place;
+    private uint _nearness;
+    private (Surface Surface, int Number, DrawStage Stage, bool CanMerge) _last;
+
+    internal DrawQueue()
+    {
+    }
+
+    /// <summary>The camera being drawn; null for the overlay.</summary>
+    public Camera? Camera { get; private set; }
+
+    internal Span<DrawItem> Items => _items.AsSpan(0, _count);
+
+    internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
+
+    internal ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
+
+    /// <summary>Starts one object. What is then added keeps its order within each stage.</summary>
+    /// <returns>False when the camera does not see the object, which should then add nothing.</returns>
+    public bool Begin(int layer, in Bounds worldBounds, int sortingLayer, int sortingOrder)
+    {
+        if (!Sees(layer) || !Sees(layer, worldBounds))
+        {
+            return false;
+        }
+
+        Place(worldBounds.Centre, sortingLayer, sortingOrder);
+        return true;
+    }
+
+    /// <summary>Adds a submesh, which must stay as it is until the frame has been drawn.</summary>
+    public void Add(Mesh mesh, int submesh, in Matrix4x4 localToWorld, in Surface surface) =>
+        Add(mesh.Geometry, submesh, localToWorld, surface, new Colour32(255, 255, 255, 255));
+
+    internal static bool IsBlended(ulong key) => (DrawStage)(key >> StageShift) > DrawStage.Opaque;
+
+    internal bool Sees(int layer) => Camera is null || _volume.Shows(layer);
+
+    internal bool Sees(int layer, in Bounds worldBounds) => Camera is null || _volume.Touches(layer, worldBounds);
+
+    internal void Place(Vector3 position, int sortingLayer, int sortingOrder)
+    {
+        _place = ((ulong)(byte)sortingLayer << LayerShift)
+            | ((ulong)(uint)(Math.Clamp(sortingOrder, short.MinValue, short.MaxValue) - short.MinValue) << OrderShift);
+
+        // A float's bits order like the float once the negative half is turned round; inverted, far comes first.
+        var bits = Camera is null ? 0 : BitConverter.SingleToInt32Bits(_volume.DepthOf(position));
+        _nearness = ~(uint)(bits ^ ((bits >> 31) | int.MinValue));
+    }
+
+    /// <summary>Adds a submesh; the tint applies to streamed geometry only.</summary>
+    internal void Add(Geometry geometry, int submesh, in Matrix4x4 localToWorld, in Surface surface, Colour32 tint)
+    {
+        if (!geometry.CanDraw(submesh))
+        {
+            return;
+        }
+
+        if (!surface.Equals(_last.Surface))
+        {
+            Select(surface);
+        }
+
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
+        }
+
+        var part = geometry[submesh];
+        ref var item = ref _items[_count];
+        item.Matrix = localToWorld;
+        item.Geometry = geometry;
+        item.Submesh = submesh;
+        item.Tint = tint;
+        item.Surface = _last.Number;
+        item.CanMerge = _last.CanMerge && geometry.Residence switch
+        {
+            Residence.Streamed => true,
+            Residence.Own => false,
+            _ => part.VertexEnd - part.FirstVertex <= MostVerticesToMerge,
+        };
+        item.Next = -1;
+        var rank = _last.Stage > DrawStage.Opaque ? _nearness : (uint)_last.Number;
+        _keys[_count++] = ((ulong)_last.Stage << StageShift) | _place | rank;
+    }
+
+    internal void Reset(Camera? camera)
+    {
+        Items.Clear();
+        _count = 0;
+        _surfaces.Clear();
+        _surfaceNumbers.Clear();
+        _last = default;
+        Camera = camera;
+        _volume = camera is null ? default : new ViewVolume(camera);
+        Place(default, 0, 0);
+    }
+
+    private void Select(in Surface surface)
+    {
+        var resolved = surface.Resolved;
+        ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_surfaceNumbers, resolved, out var isKnown);
+        if (!isKnown)
+        {
+            number = _surfaces.Count;
+            _surfaces.Add(resolved);
+        }
+
+        var source = resolved.Material.Shader?.Source;
+        var stage = Camera is null ? DrawStage.Transparent : source?.Stage ?? DrawStage.Opaque;
+        _last = (surface, number, stage, source is { AllowsBatching: true, Passes.Count: 1 } && surface.Clip is null);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Orvin.Engine;
+
+/// <summary>The triangles drawn with one material, and the range of vertices they use.</summary>
+internal sealed class Submesh
+{
+    private readonly List<int> _indices = [];
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public int FirstVertex { get; private set; } = int.MaxValue;
+
+    public int VertexEnd { get; private set; }
+
+    /// <summary>Where its indices start in the device's copy of the geometry.</summary>
+    public int FirstUploadedIndex { get; set; }
+
+    public void Clear()
+    {
+        _indices.Clear();
+        (FirstVertex, VertexEnd) = (int.MaxValue, 0);
+    }
+
+    public void Add(ReadOnlySpan<int> indices, int offset)
+    {
+        var added = Grow(indices.Length);
+        var (first, end) = (FirstVertex, VertexEnd);
+        for (var i = 0; i < added.Length; i++)
+        {
+            var index = added[i] = indices[i] + offset;
+            first = Math.Min(first, index);
+            end = Math.Max(end, index + 1);
+        }
+
+        (FirstVertex, VertexEnd) = (first, end);
+    }
+
+    /// <summary>Adds another's triangles, turned over when <paramref name="reversed"/> is set.</summary>
+    public void Add(Submesh other, int offset, bool reversed)
+    {
+        var indices = other.Indices;
+        var added = Grow(indices.Length);
+        for (var i = 0; i < added.Length; i++)
+        {
+            added[i] = indices[i] + offset;
+        }
+
+        for (var i = 0; reversed && i < added.Length; i += 3)
+        {
+            (added[i], added[i + 2]) = (added[i + 2], added[i]);
+        }
+
+        FirstVertex = Math.Min(FirstVertex, other.FirstVertex + offset);
+        VertexEnd = Math.Max(VertexEnd, other.VertexEnd + offset);
+    }
+
+    private Span<int> Grow(int count)
+    {
+        CollectionsMarshal.SetCount(_indices, _indices.Count + count);
+        return CollectionsMarshal.AsSpan(_indices)[^count..];
+    }
+}

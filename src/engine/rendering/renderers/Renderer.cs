@@ -1,0 +1,138 @@
+namespace Orvin.Engine;
+
+/// <summary>A component that cameras draw: its materials, its place in the drawing order and whether it is seen.</summary>
+public abstract class Renderer : Behaviour
+{
+    [Saved]
+    private Material?[] _materials = [];
+
+    private List<Material>? _ownCopies;
+    private int _sortingLayerIndex;
+    private bool _wasSeen;
+
+    private protected Renderer()
+    {
+    }
+
+    /// <summary>The first material, which other renderers may be using too.</summary>
+    public Material? SharedMaterial
+    {
+        get => _materials.Length > 0 ? _materials[0] : DefaultMaterial;
+        set
+        {
+            if (_materials.Length == 0)
+            {
+                _materials = new Material?[1];
+            }
+
+            _materials[0] = value;
+        }
+    }
+
+    /// <summary>A copy of the list of materials; assign a list to change it.</summary>
+    public Material?[] SharedMaterials
+    {
+        get => _materials.Length == 0 && DefaultMaterial is { } standIn ? [standIn] : [.. _materials];
+        set => _materials = [.. value];
+    }
+
+    /// <summary>The first material, replaced on first reading by a copy that belongs to this renderer alone.</summary>
+    public Material? Material
+    {
+        get => SharedMaterial is { } shared ? SharedMaterial = OwnCopyOf(shared) : null;
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>Every material, each replaced on first reading by a copy that belongs to this renderer alone.</summary>
+    public Material?[] Materials
+    {
+        get => SharedMaterials = Array.ConvertAll(SharedMaterials, shared => shared is null ? null : OwnCopyOf(shared));
+        set => SharedMaterials = value;
+    }
+
+    /// <summary>One of <see cref="SortingLayers.Names"/>.</summary>
+    [Saved]
+    public string SortingLayer
+    {
+        get => SortingLayers.Names[_sortingLayerIndex];
+        set => _sortingLayerIndex = SortingLayers.IndexOf(value);
+    }
+
+    /// <summary>Higher orders are drawn later; the range is that of a 16-bit number.</summary>
+    [Saved]
+    public int SortingOrder { get; set; }
+
+    /// <summary>The box around it in the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Whether any camera saw it in the last frame.</summary>
+    public bool IsVisible { get; private set; }
+
+    internal bool IsListed { get; set; }
+
+    /// <summary>The materials without a copy being made.</summary>
+    internal ReadOnlySpan<Material?> MaterialSlots => _materials;
+
+    /// <summary>What it draws with until it is given a material.</summary>
+    private protected virtual Material? DefaultMaterial => Material.DefaultSprite;
+
+    /// <summary>The point whose distance from the camera sorts it, given its bounds.</summary>
+    private protected virtual Vector3 SortingPoint(in Bounds bounds) => bounds.Centre;
+
+    /// <summary>Lets a template name a single material without writing a list.</summary>
+    [Saved]
+    private Material? m_Material
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set
+        {
+            if (value is not null)
+            {
+                SharedMaterial = value;
+            }
+        }
+    }
+
+    internal void SubmitIfSeen(DrawQueue queue)
+    {
+        var layer = SceneObject.Layer;
+        if (!queue.Sees(layer) || !IsRunning)
+        {
+            return;
+        }
+
+        var bounds = Bounds;
+        if (queue.Sees(layer, bounds))
+        {
+            _wasSeen = true;
+            queue.Place(SortingPoint(bounds), _sortingLayerIndex, SortingOrder);
+            Submit(queue);
+        }
+    }
+
+    /// <summary>Ends a frame and tells whether <see cref="IsVisible"/> has changed.</summary>
+    internal bool UpdateVisibility()
+    {
+        var before = IsVisible;
+        (IsVisible, _wasSeen) = (_wasSeen && IsRunning, false);
+        return IsVisible != before;
+    }
+
+    private protected abstract void Submit(DrawQueue queue);
+
+    protected override void OnEnabled() => Graphics.Pipeline.Renderers.Add(this);
+
+    protected override void OnDestroyed() => _ownCopies?.ForEach(DestroyNow);
+
+    private Material OwnCopyOf(Material material)
+    {
+        _ownCopies ??= [];
+        if (!_ownCopies.Contains(material))
+        {
+            material = new Material(material);
+            _ownCopies.Add(material);
+        }
+
+        return material;
+    }
+}

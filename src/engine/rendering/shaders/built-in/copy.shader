@@ -1,0 +1,6 @@
+shader "Engine/Copy"
+texture _MainTex
+
+pass
+fragment
+    vec4 fragment() { return texture(_MainTex, uv); }

@@ -1,0 +1,7 @@
+shader "Engine/Gizmo"
+stage foreground
+
+pass
+depth-test always
+fragment
+    vec4 fragment() { return colour; }

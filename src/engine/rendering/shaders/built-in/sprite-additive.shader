@@ -1,0 +1,9 @@
+shader "Sprite/Additive"
+stage transparent
+texture _MainTex
+colour _Color 1 1 1 1
+
+pass
+blend additive
+fragment
+    vec4 fragment() { return texture(_MainTex, uv) * colour; }

@@ -1,0 +1,9 @@
+shader "Unlit/Transparent"
+stage transparent
+texture _MainTex
+colour _Color 1 1 1 1
+
+pass
+cull back
+fragment
+    vec4 fragment() { return texture(_MainTex, uv) * colour; }
