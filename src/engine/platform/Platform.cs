@@ -11,6 +11,8 @@ public sealed record Platform
 
     public IWindow Window { get; init; } = new HeadlessWindow(640, 960);
 
+    public IGraphicsDevice Graphics { get; init; } = new HeadlessGraphicsDevice();
+
     public IAudioOutput AudioOutput { get; init; } = new HeadlessAudioOutput();
 
     public INativeHost NativeHost { get; init; } = new HeadlessNativeHost();

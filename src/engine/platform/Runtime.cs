@@ -61,6 +61,8 @@ public sealed class Runtime : IDisposable
         HookList.Of(Hook.FirstFrame).Run();
         HookList.Of(Hook.AfterFrame).Run();
 
+        Graphics.RenderFrame();
+
         Platform.AudioOutput.Advance(Time.UnscaledFrameTime);
         RoutineRunner.Current.Run(RoutinePhase.EndOfFrame);
         ObjectRegistry.Current.DestroyDoomed();

@@ -51,7 +51,7 @@ public sealed class DrawQueue
 
     /// <summary>Adds a submesh, which must stay as it is until the frame has been drawn.</summary>
     public void Add(Mesh mesh, int submesh, in Matrix4x4 localToWorld, in Surface surface) =>
-        Add(mesh.Geometry, submesh, localToWorld, surface, new Colour32(255, 255, 255, 255));
+        Add(mesh.Geometry, submesh, localToWorld, surface, Colour32.White);
 
     internal static bool IsBlended(ulong key) => (DrawStage)(key >> StageShift) > DrawStage.Opaque;
 

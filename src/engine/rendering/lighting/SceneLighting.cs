@@ -37,11 +37,9 @@ internal sealed class SceneLighting
         var light = Strongest;
         var slope = Fog ? 1 / Math.Max(FogEnd - FogStart, 1e-4f) : 0;
         constants[0] = light is null ? default : new Vector4(-light.Transform.Forward, 0);
-        constants[1] = light is null ? default : ToVector(light.Colour) * light.Intensity;
-        constants[2] = ToVector(Ambient);
-        constants[3] = ToVector(FogColour);
+        constants[1] = light is null ? default : light.Colour * light.Intensity;
+        constants[2] = Ambient;
+        constants[3] = FogColour;
         constants[4] = new Vector4(slope, -FogStart * slope, 0, 0);
     }
-
-    private static Vector4 ToVector(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
 }

@@ -156,7 +156,7 @@ internal sealed class Geometry
             high = Vector3.MaxNative(high, vertex.Position);
         }
 
-        return new Bounds((low + high) / 2, high - low);
+        return Bounds.FromCorners(low, high);
     }
 }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvin.Engine;
 
 /// <summary>Moves vertices from one space to another, for merging.</summary>
@@ -14,7 +12,7 @@ internal static class VertexTransforms
     {
         var (x, y, z, origin) = (matrix.X, matrix.Y, matrix.Z, matrix.W);
         var (normalX, normalY, normalZ) = (Reciprocal(x), Reciprocal(y), Reciprocal(z));
-        var isTinted = Unsafe.BitCast<Colour32, uint>(tint) != uint.MaxValue;
+        var isTinted = tint != Colour32.White;
         for (var i = 0; i < from.Length; i++)
         {
             ref readonly var source = ref from[i];

@@ -97,9 +97,7 @@ public sealed class Material : EngineObject
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     public Colour GetColour(string name) =>
-        _colours.TryGetValue(name, out var value) ? value
-        : Shader?.FindProperty(name)?.Default is { } rgba ? new Colour(rgba.X, rgba.Y, rgba.Z, rgba.W)
-        : Colour.White;
+        _colours.TryGetValue(name, out var value) ? value : (Colour)(Shader?.FindProperty(name)?.Default ?? Vector4.One);
 
     public void SetColour(string name, Colour value) => _colours[name] = value;
 
@@ -149,7 +147,7 @@ public sealed class Material : EngineObject
     internal Vector4 ValueOf(in ShaderProperty property) => property.Kind switch
     {
         ShaderPropertyKind.Float when _floats.TryGetValue(property.Name, out var value) => new Vector4(value),
-        ShaderPropertyKind.Colour when _colours.TryGetValue(property.Name, out var value) => new(value.R, value.G, value.B, value.A),
+        ShaderPropertyKind.Colour when _colours.TryGetValue(property.Name, out var value) => value,
         _ => _vectors.GetValueOrDefault(property.Name, property.Default),
     };
 

@@ -20,7 +20,7 @@ internal sealed class ShaderConstants
     public void SetView(in Matrix4x4 worldToClip, Vector3 eye, int width, int height)
     {
         SetMatrix(WorldToClip, worldToClip);
-        _values[EyeAndTime] = new Vector4(eye, Time.Elapsed);
+        _values[EyeAndTime] = new Vector4(eye, Time.GameTime);
         _values[TargetSize] = new Vector4(width, height, 0, 0);
         PerRun<SceneLighting>.Value.Write(_values.AsSpan(Lighting, SceneLighting.ConstantCount));
     }
