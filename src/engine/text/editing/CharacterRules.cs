@@ -1,0 +1,50 @@
+namespace Orvin.Engine.UI;
+
+/// <summary>The built-in kinds of <see cref="CharacterValidation"/>.</summary>
+internal static class CharacterRules
+{
+    /// <summary>Stands for a character that is refused.</summary>
+    public const char Refused = '\0';
+
+    private const string EmailSpecialCharacters = "!#$%&'*+-/=?^_`{|}~";
+
+    /// <summary>The character to insert when <paramref name="added"/> is typed at an index of the text.</summary>
+    public static char Apply(CharacterValidation validation, string text, int index, char added)
+    {
+        // The start of the text counts as following a space, so that a name can begin with a capital.
+        var before = index > 0 ? text[index - 1] : ' ';
+        var after = index < text.Length ? text[index] : Refused;
+        var passes = validation switch
+        {
+            CharacterValidation.Integer => FitsNumber(index, after, added),
+            CharacterValidation.Decimal =>
+                FitsNumber(index, after, added) || (added == '.' && after != '-' && !text.Contains('.')),
+            CharacterValidation.Alphanumeric => char.IsAsciiLetterOrDigit(added),
+            CharacterValidation.Name => FitsName(text, before, after, added),
+            CharacterValidation.EmailAddress => FitsEmailAddress(text, before, after, added),
+            _ => true,
+        };
+        return !passes ? Refused
+            : validation == CharacterValidation.Name && !PartsNames(before) ? char.ToLowerInvariant(added)
+            : added;
+    }
+
+    private static bool FitsNumber(int index, char after, char added) =>
+        !(index == 0 && after == '-') && (char.IsAsciiDigit(added) || (added == '-' && index == 0));
+
+    private static bool FitsName(string text, char before, char after, char added) => added switch
+    {
+        ' ' => !PartsNames(before) && !PartsNames(after),
+        '\'' => !PartsNames(before) && !text.Contains('\''),
+        _ => char.IsLetter(added) || char.IsNumber(added),
+    };
+
+    private static bool FitsEmailAddress(string text, char before, char after, char added) => added switch
+    {
+        '@' => !text.Contains('@'),
+        '.' => before != '.' && after != '.',
+        _ => char.IsAsciiLetterOrDigit(added) || EmailSpecialCharacters.Contains(added),
+    };
+
+    private static bool PartsNames(char ch) => ch is ' ' or '\'';
+}

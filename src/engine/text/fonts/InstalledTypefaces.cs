@@ -1,0 +1,31 @@
+namespace Orvin.Engine;
+
+/// <summary>The machine's font files, each read when a character first needs it and kept for the life of the process.</summary>
+internal static class InstalledTypefaces
+{
+    private const string FontFolder = "/usr/share/fonts";
+
+    /// <summary>Latin, Greek, Cyrillic, Hebrew and Arabic with its presentation forms.</summary>
+    public static Lazy<Typeface?> Regular { get; } = new(() => Read("truetype/dejavu", "DejaVuSans.ttf", isBold: false));
+
+    public static Lazy<Typeface?> Bold { get; } = new(() => Read("truetype/dejavu", "DejaVuSans-Bold.ttf", isBold: true));
+
+    public static Lazy<Typeface?> Chinese { get; } = new(() => Read("truetype/wqy", "wqy-microhei.ttc", isBold: false));
+
+    private static Typeface? Read(string usualFolder, string name, bool isBold)
+    {
+        var usual = Path.Combine(FontFolder, usualFolder, name);
+        var path = File.Exists(usual) ? usual : Search(name);
+        if (path is null)
+        {
+            Log.Warning($"The font {name} is not installed under {FontFolder}; the characters it holds cannot be drawn.");
+            return null;
+        }
+
+        return new Typeface(File.ReadAllBytes(path), isBold);
+    }
+
+    private static string? Search(string name) => Directory.Exists(FontFolder)
+        ? Directory.EnumerateFiles(FontFolder, name, new EnumerationOptions { RecurseSubdirectories = true }).FirstOrDefault()
+        : null;
+}
