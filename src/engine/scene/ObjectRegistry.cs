@@ -44,6 +44,15 @@ internal sealed class ObjectRegistry
         }
     }
 
+    /// <summary>Hands the list itself to the action, which must leave it as it found it.</summary>
+    public void Lend(Action<List<EngineObject>> action)
+    {
+        lock (_lock)
+        {
+            action(_objects);
+        }
+    }
+
     public void DestroyLater(EngineObject target) => _doomed.Enqueue(target);
 
     public void DestroyDoomed()

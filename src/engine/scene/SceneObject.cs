@@ -108,6 +108,21 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Makes this detached object's children roots of the scene, all before any hook runs, and destroys the object.</summary>
+    internal void DissolveIntoScene()
+    {
+        using var affected = new ComponentSnapshot();
+        foreach (Transform child in Transform.Children.ToArray())
+        {
+            child.SetParent(null, keepWorldPlacement: false);
+            SceneGraph.Current.AddRoot(child.SceneObject);
+            child.SceneObject.SpreadActivity(affected);
+        }
+
+        DestroyNow(this);
+        Awaken(affected);
+    }
+
     /// <summary>
     /// Settles the active state of the whole subtree before any hook runs, then creates all its components before it enables
     /// any, so a hook never meets a half-switched neighbour.
@@ -121,8 +136,7 @@ public sealed partial class SceneObject : EngineObject
 
         using var affected = new ComponentSnapshot();
         SpreadActivity(affected);
-        affected.ForEach(static component => component.CreateIfActive());
-        affected.ForEach(static component => component.Reconcile());
+        Awaken(affected);
     }
 
     private protected override void TearDown()
@@ -137,6 +151,12 @@ public sealed partial class SceneObject : EngineObject
 
         DestroyNow(Transform);
         SceneGraph.Current.RemoveRoot(this);
+    }
+
+    private static void Awaken(in ComponentSnapshot affected)
+    {
+        affected.ForEach(static component => component.CreateIfActive());
+        affected.ForEach(static component => component.Reconcile());
     }
 
     private bool ShouldBeActive() =>

@@ -1,0 +1,41 @@
+namespace Orvin.Engine;
+
+/// <summary>Which files become which assets. The packer takes exactly the files that have a line here.</summary>
+internal static class AssetKinds
+{
+    // A reader throws InvalidDataException or FormatException at bad bytes. Of two lines for one extension, the first serves
+    // a request that names no type.
+    private static readonly AssetKind[] All =
+    [
+        Kind(TemplateReader.Read, ".template", Scenes.Extension),
+        Kind(file => file.ReadTyped(), ".asset"),
+        Kind(file => new TextAsset(file.Bytes), ".lua", ".txt", ".json", ".bytes"),
+        Kind(PictureSettings.ReadTexture, ".png", ".jpg", ".jpeg"),
+        Kind(PictureSettings.ReadSprite, ".png", ".jpg", ".jpeg"),
+        Kind(PictureSettings.ReadSheet, ".png", ".jpg", ".jpeg"),
+        Kind(file => file.Fill(new Sprite()), ".sprite"),
+        Kind(file => file.Fill(new Material()), ".material"),
+        Kind(file => file.Fill(new Mesh()), ".mesh"),
+        Kind(file => Shader.Parse(file.Text), ".shader"),
+        Kind(file => AudioClip.Decode(file.Name, file.Bytes), ".mp3", ".ogg"),
+    ];
+
+    public static IEnumerable<AssetKind> Of(string extension) =>
+        All.Where(kind => kind.Extensions.Contains(extension, StringComparer.OrdinalIgnoreCase));
+
+    public static AssetKind? Find(string extension, Type wanted) => Of(extension).FirstOrDefault(kind => kind.MayGive(wanted));
+
+    /// <summary>The engine's own asset that a reference may name in place of a path.</summary>
+    public static EngineObject? FindStock(string name, Type wanted) => name switch
+    {
+        _ when wanted == typeof(Shader) => Shader.Find(name),
+        _ when wanted == typeof(Material) && Shader.Find(name) is not null => PerRun<StockAssets>.Value.MaterialOf(name),
+        _ when wanted == typeof(Mesh) && Enum.TryParse(name, ignoreCase: true, out PrimitiveShape shape) && Enum.IsDefined(shape) =>
+            Primitives.MeshOf(shape),
+        "white" when wanted == typeof(Texture) => Texture.White,
+        _ => null,
+    };
+
+    private static AssetKind Kind<T>(Func<AssetFile, T> read, params string[] extensions) where T : EngineObject =>
+        new(typeof(T), read, extensions);
+}

@@ -1,0 +1,32 @@
+namespace Orvin.Engine;
+
+public abstract partial class EngineObject
+{
+    /// <summary>
+    /// Copies an object's saved state. A scene object or template is copied with everything below it, and a component with its
+    /// whole object; the copy keeps its local placement, and enters the scene with all its fields set before any hook runs.
+    /// </summary>
+    /// <param name="parent">Where a copied scene object goes; without one it is a root of the scene.</param>
+    public static T Copy<T>(T original, Transform? parent = null) where T : EngineObject
+    {
+        if (!original.IsAlive() || parent is { IsDestroyed: true })
+        {
+            throw new ArgumentException("The object to copy, or its new parent, is missing or destroyed.");
+        }
+
+        var copier = new Copier();
+        if ((original as SceneObject ?? (original as Component)?.SceneObject) is not { } tree)
+        {
+            return (T)copier.CopyAsset(original);
+        }
+
+        SceneObject copy = copier.CopyTree(tree);
+        copy.Transform.SetParent(parent, keepWorldPlacement: false);
+        if (parent is null)
+        {
+            copy.EnterScene();
+        }
+
+        return copier.CopyOf(original);
+    }
+}

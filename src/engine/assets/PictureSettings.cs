@@ -1,0 +1,50 @@
+namespace Orvin.Engine;
+
+/// <summary>How a picture file becomes a texture and sprites; a folder's <c>pictures.json</c> gives one for each picture.</summary>
+public sealed class PictureSettings
+{
+    public TextureFilter Filter;
+    public TextureWrap Wrap;
+    public bool Mipmaps;
+    public Vector2 Pivot = new(0.5f);
+    public float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+
+    /// <summary>The edges that slicing does not stretch: left, bottom, right, top, in pixels.</summary>
+    public Vector4 Border;
+
+    /// <summary>Whether an atlas may cut off the transparent margins. Pictures with a border never lose them.</summary>
+    public bool Trim = true;
+
+    /// <summary>The columns and rows of a sprite sheet.</summary>
+    public (ushort Columns, ushort Rows) Grid = (1, 1);
+
+    internal static Texture ReadTexture(AssetFile file)
+    {
+        var settings = file.ReadSettings<PictureSettings>();
+        return new Texture(Picture.Decode(file.Bytes)) { Filter = settings.Filter, Wrap = settings.Wrap, Mipmaps = settings.Mipmaps };
+    }
+
+    internal static Sprite ReadSprite(AssetFile file)
+    {
+        Texture texture = file.As<Texture>();
+        return file.ReadSettings<PictureSettings>().Cut(texture, new Rectangle(0, 0, texture.Width, texture.Height), file.Name);
+    }
+
+    internal static SpriteSheet ReadSheet(AssetFile file)
+    {
+        var settings = file.ReadSettings<PictureSettings>();
+        (int columns, int rows) = settings.Grid;
+        Texture texture = file.As<Texture>();
+        if (columns * rows == 0 || texture.Width % columns != 0 || texture.Height % rows != 0)
+        {
+            throw new InvalidDataException($"{texture.Width} x {texture.Height} pixels do not divide into {columns} x {rows} cells.");
+        }
+
+        var size = new Vector2(texture.Width / columns, texture.Height / rows);
+        return new SpriteSheet(columns * rows, cell =>
+            settings.Cut(texture, new Rectangle(size * new Vector2(cell % columns, rows - 1 - (cell / columns)), size), $"{texture.Name}_{cell}"));
+    }
+
+    private Sprite Cut(Texture texture, Rectangle area, string name) =>
+        new(texture, area, Pivot, PixelsPerUnit) { Name = name, Border = Border };
+}

@@ -1,0 +1,16 @@
+namespace Orvin.Engine;
+
+/// <summary>A picture cut into equal cells, numbered in rows from the top left. Each sprite is made when first asked for.</summary>
+public sealed class SpriteSheet : EngineObject
+{
+    private readonly Sprite?[] _cells;
+    private readonly Func<int, Sprite> _cut;
+
+    internal SpriteSheet(int count, Func<int, Sprite> cut) => (_cells, _cut) = (new Sprite?[count], cut);
+
+    public int Count => _cells.Length;
+
+    public Sprite this[int cell] => _cells[cell] ??= _cut(cell);
+
+    protected override void OnDestroyed() => Array.ForEach(_cells, DestroyNow);
+}

@@ -1,0 +1,48 @@
+namespace Orvin.Engine;
+
+// An archive is read whole when it opens: an update may replace or delete its file at any time afterwards.
+public sealed partial class Archive
+{
+    private const string MemoryName = "archive in memory";
+
+    /// <summary>Opens an archive file. Null when it is missing; null and a warning when it is damaged.</summary>
+    public static Archive? OpenFile(string path) => Open(path, () => FileOrNothing(path), null)();
+
+    /// <summary>Opens an archive from its bytes. Null and a warning when they are damaged.</summary>
+    public static Archive? OpenBytes(byte[]? bytes) => Open(MemoryName, () => StreamOf(bytes), null)();
+
+    public static LoadRequest<Archive> OpenFileAsync(string path) => OpenAsync(path, () => FileOrNothing(path));
+
+    public static LoadRequest<Archive> OpenBytesAsync(byte[]? bytes) => OpenAsync(MemoryName, () => StreamOf(bytes));
+
+    private static FileStream? FileOrNothing(string path) => File.Exists(path) ? File.OpenRead(path) : null;
+
+    private static MemoryStream? StreamOf(byte[]? bytes) => bytes is null ? null : new MemoryStream(bytes);
+
+    private static LoadRequest<Archive> OpenAsync(string name, Func<Stream?> source)
+    {
+        var request = new LoadRequest<Archive>();
+        Task<Func<Archive?>> reading = Task.Run(() => Open(name, source, share => request.Progress = share));
+        MainThread.WhenDone(reading, () => request.Finish(() => reading.Result()));
+        return request;
+    }
+
+    /// <summary>Does the reading, on any thread, and returns the step that is left for the main thread.</summary>
+    private static Func<Archive?> Open(string name, Func<Stream?> source, Action<float>? progress)
+    {
+        try
+        {
+            using Stream? stream = source();
+            List<ArchiveEntry>? entries = stream is null ? null : ArchiveFormat.Read(stream, progress);
+            return () => entries is null ? null : new Archive(Path.GetFileName(name), entries, AssetLibrary.Current);
+        }
+        catch (Exception fault) when (fault is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return () =>
+            {
+                Log.Warning($"Cannot open {name}: {fault.Message}");
+                return null;
+            };
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Orvin.Engine;
+
+/// <summary>The open archives and the assets read from them: where a reference from one file to another is looked up.</summary>
+internal sealed class AssetLibrary
+{
+    private readonly Lazy<Archive?> _builtIn;
+
+    public AssetLibrary()
+        : this(() => Runtime.IsRunning ? Archive.OpenFile(Path.Combine(Application.AssetFolder, BuiltInResources.ArchiveName)) : null)
+    {
+    }
+
+    public AssetLibrary(Func<Archive?> openBuiltIn) => _builtIn = new Lazy<Archive?>(openBuiltIn);
+
+    /// <summary>Raised for each reference that leads to a file of an open archive: from, at, to.</summary>
+    public event Action<ArchiveEntry, DataNode, ArchiveEntry>? Followed;
+
+    public static AssetLibrary Current => PerRun<AssetLibrary>.Value;
+
+    public List<Archive> Open { get; } = [];
+
+    public List<LoadedAsset> Loaded { get; } = [];
+
+    public Archive? BuiltIn => _builtIn.Value;
+
+    public static bool IsNamedBy(string file, string path) =>
+        file.Equals(path, StringComparison.OrdinalIgnoreCase)
+        || Path.ChangeExtension(file, null).Equals(path, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The asset that a reference names: <c>path</c>, <c>path#Child</c> for something inside a template, or <c>path#3</c> for a
+    /// cell of a sprite sheet.
+    /// </summary>
+    public EngineObject Resolve(Archive home, ArchiveEntry from, DataNode reference, Type type)
+    {
+        int mark = reference.AsText().LastIndexOf('#');
+        (string path, string inside) = mark < 0 ? (reference.Text, "#") : (reference.Text[..mark], reference.Text[mark..]);
+        if (mark >= 0 && type == typeof(Sprite))
+        {
+            var sheet = (SpriteSheet)Find(typeof(SpriteSheet), "picture");
+            return uint.TryParse(inside[1..], out uint cell) && cell < sheet.Count
+                ? sheet[(int)cell]
+                : throw reference.Error($"the cells of \"{path}\" are 0 to {sheet.Count - 1}");
+        }
+
+        if (mark >= 0 || type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)))
+        {
+            var template = (SceneObject)Find(typeof(SceneObject), "template");
+            return ObjectPath.Resolve(template, template, inside, type, reference);
+        }
+
+        return Find(type, type.Name);
+
+        EngineObject Find(Type fileType, string what) =>
+            FindInArchives(home, from, reference, path, fileType)
+            ?? FindKept(path, fileType)
+            ?? AssetKinds.FindStock(path, fileType)
+            ?? throw reference.Error($"there is no {what} \"{path}\"");
+    }
+
+    private EngineObject? FindInArchives(Archive home, ArchiveEntry from, DataNode reference, string path, Type type)
+    {
+        // The built-in archive comes last, because its copies of other archives' files are never patched.
+        Archive? builtIn = BuiltIn;
+        foreach (Archive archive in Open.OrderBy(archive => archive == home ? 0 : archive == builtIn ? 2 : 1))
+        {
+            // A shader may be named by the name it gives itself, which only reading it reveals.
+            bool byOwnName = type == typeof(Shader) && !archive.At(path).Any();
+            foreach (ArchiveEntry entry in byOwnName ? archive.Entries.Where(IsShader) : archive.At(path))
+            {
+                if (archive.IsReading(entry, type))
+                {
+                    throw reference.Error($"dependency cycle: this leads back to {entry.File}");
+                }
+
+                if (archive.Read(entry, type) is { } asset && (!byOwnName || asset.Name == path))
+                {
+                    Followed?.Invoke(from, reference, entry);
+                    return asset;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsShader(ArchiveEntry entry) => AssetKinds.Find(entry.Extension, typeof(Shader))?.Type == typeof(Shader);
+
+    private EngineObject? FindKept(string path, Type type) =>
+        Loaded.FindLast(slot => type.IsInstanceOfType(slot.Asset) && slot.Asset.IsAlive() && IsNamedBy(slot.File, path))?.Asset;
+}

@@ -1,0 +1,122 @@
+using System.IO.Compression;
+using System.Runtime.CompilerServices;
+
+namespace Orvin.Engine.Tests.Assets;
+
+public sealed class ArchiveTests : IDisposable
+{
+    private static readonly ArchiveEntry Icon = new("Icon", "art/Icon.png", new Picture(4, 2).EncodePng(), """{"grid":[2,2]}""");
+    private static readonly ArchiveEntry Model = new("things/Model.template", """{ "Specimen": { "picture": "art/icon" } }""");
+    private static readonly ArchiveEntry Table = new("Table.asset", """{ "type": "SpecimenTable", "model": "things/Model" }""");
+
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnArchiveIsAZipWhoseAssetsAreFoundByNameAndType()
+    {
+        string path = _game.Folder.Write("art", ArchiveFormat.Write([Icon, new ArchiveEntry("notes/icon.txt", "\uFEFFhello")]));
+        using (ZipArchive zip = ZipFile.OpenRead(path))
+        {
+            Assert.Equal(Icon.Bytes.Length, zip.GetEntry("art/Icon.png")!.CompressedLength);
+        }
+
+        LoadRequest<Archive> opening = Archive.OpenFileAsync(path);
+        Assert.False(opening.IsDone);
+        _game.StepUntil(() => opening.IsDone);
+
+        Archive archive = opening.Result!;
+        Assert.Equal(["Icon"], archive.AssetNames);
+        Assert.Equal("hello", archive.Load<TextAsset>("ICON")!.Text);
+        Assert.Same(archive.Load("icon"), archive.Load<Sprite>("icon")!.Texture);
+        Assert.Equal(new Rectangle(2, 1, 2, 1), archive.Load<SpriteSheet>("icon")![1].Rectangle);
+        Assert.Null(archive.Load<Material>("icon"));
+    }
+
+    [Fact]
+    public void ReferencesReachOpenArchivesAndWhatClosedOnesLeftBehind()
+    {
+        Assert.Null(Open(Model).Load("Model"));
+        Assert.Equal("things/Model.template(1,17): there is no Sprite \"art/icon\"", Assert.Single(_game.TakeErrors()));
+
+        Archive art = Open(Icon);
+        Archive things = Open(Model);
+        SceneObject model = things.Load<SceneObject>("Model")!;
+        Sprite icon = art.Load<Sprite>("Icon")!;
+        Assert.Same(icon, model.GetComponent<Specimen>()!.Picture);
+
+        things.Close(destroyAssets: false);
+        art.Close(destroyAssets: true);
+        Assert.Equal((true, false, false), (model.IsAlive(), icon.IsAlive(), icon.Texture.IsAlive()));
+        Assert.Null(things.Load("Model"));
+    }
+
+    [Fact]
+    public void ATemplateKeptFromAClosedArchiveCanStillBeReferredTo()
+    {
+        Archive things = Open(Model, Icon);
+        EngineObject? model = things.Load("Model");
+        things.Close(destroyAssets: false);
+
+        Assert.Same(model, Open(Table).Load<SpecimenTable>("Table")!.Model);
+    }
+
+    [Fact]
+    public void ADamagedArchiveDoesNotOpen()
+    {
+        byte[] whole = ArchiveFormat.Write([Icon]);
+        byte[] flipped = [.. whole];
+        flipped[whole.AsSpan().IndexOf(Icon.Bytes) + 20] ^= 1;
+
+        Assert.All([[], whole[..^30], flipped], bytes => Assert.Null(Archive.OpenBytes(bytes)));
+        Assert.Null(Archive.OpenFile(_game.Folder["missing"]));
+        Assert.Contains("art/Icon.png is damaged", _game.Output);
+    }
+
+    [Fact]
+    public void UnloadingDestroysWhatNothingUsesAndNoMore()
+    {
+        Archive archive = Open(Icon, Model, Table);
+        SceneObject shown = ShowModelAndForgetTable(archive);
+
+        UnusedAssets.Unload();
+
+        Assert.Empty(EngineObject.FindAll<SpecimenTable>());
+        Assert.Equal([shown], EngineObject.FindAll<SceneObject>());
+        Assert.True(shown.GetComponent<Specimen>()!.Picture!.Texture.IsAlive());
+        Assert.Same(shown.GetComponent<Specimen>()!.Picture, archive.Load<Sprite>("Icon"));
+        Assert.True(archive.Load<SpecimenTable>("Table")!.Model.IsAlive());
+    }
+
+    [Fact]
+    public void LoadingASceneReplacesAllThatIsNotKept()
+    {
+        _game.Folder.Write("package/assets/built-in", ArchiveFormat.Write(
+        [
+            new ArchiveEntry("scenes/field.scene", """{ "children": { "A": { "Specimen": { "target": "#B" } }, "B": {} } }"""),
+            new ArchiveEntry("resources/tips/first.txt", "Dig."),
+        ]));
+        var doomed = new SceneObject();
+        var kept = new SceneObject { KeptAcrossScenes = true };
+
+        Assert.False(Scenes.Load("moon"));
+        Assert.Single(_game.TakeErrors());
+        LoadRequest<bool> loading = Scenes.LoadAsync("field")!;
+        Assert.True(doomed.IsAlive());
+        _game.Step();
+
+        Transform other = SceneObject.Find("A")!.GetComponent<Specimen>()!.Target!;
+        Assert.Equal((true, false, true), (loading.Result, doomed.IsAlive(), kept.IsAlive()));
+        Assert.Equal((null, true), (other.Parent, other.SceneObject.IsActiveInScene));
+        Assert.Equal("Dig.", BuiltInResources.Load<TextAsset>("tips/first")!.Text);
+        Assert.Equal((false, true), (Scenes.Unload("moon"), Scenes.Unload("field")));
+        Assert.Equal((false, true), (other.IsAlive(), kept.IsAlive()));
+    }
+
+    private static Archive Open(params ArchiveEntry[] entries) => Archive.OpenBytes(ArchiveFormat.Write(entries))!;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static SceneObject ShowModelAndForgetTable(Archive archive) =>
+        EngineObject.Copy(archive.Load<SpecimenTable>("Table")!.Model!);
+}
