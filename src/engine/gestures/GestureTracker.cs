@@ -1,3 +1,5 @@
+using Orvin.Engine.UI;
+
 namespace Orvin.Engine;
 
 /// <summary>The state machine behind <see cref="GestureRecogniser"/>: it follows the first finger, and a second for pinches.</summary>
@@ -71,7 +73,7 @@ internal sealed class GestureTracker
     {
         foreach (Touch touch in Input.Touches)
         {
-            if (Enabled && touch.Phase == TouchPhase.Began)
+            if (Enabled && touch.Phase == TouchPhase.Began && !EventSystem.IsOverUI(touch.Position))
             {
                 return touch;
             }
@@ -159,7 +161,7 @@ internal sealed class GestureTracker
 
     private void PinchByWheel()
     {
-        if (Enabled && Input.Wheel.Y != 0)
+        if (Enabled && Input.Wheel.Y != 0 && !EventSystem.IsOverUI(Input.MousePosition))
         {
             Pinch(Input.Wheel.Y * PinchPixelsPerNotch, Input.MousePosition);
         }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Orvin.Engine.UI;
 
 namespace Orvin.Engine;
 
@@ -39,6 +40,7 @@ public sealed class Runtime : IDisposable
     {
         Time.Advance();
         Input.Read(Platform.Window);
+        CanvasSystem.DeliverInput();
         GestureRecogniser.Update();
 
         Platform.NativeHost.Update();
@@ -61,6 +63,7 @@ public sealed class Runtime : IDisposable
         HookList.Of(Hook.FirstFrame).Run();
         HookList.Of(Hook.AfterFrame).Run();
 
+        CanvasSystem.Rebuild();
         Graphics.RenderFrame();
 
         Platform.AudioOutput.Advance(Time.UnscaledFrameTime);

@@ -21,6 +21,9 @@ public partial class Transform
     /// <summary>The direct children in order. Valid until one is added, moved or removed.</summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(_children);
 
+    /// <summary>Changes whenever a direct child comes, goes or changes its place.</summary>
+    internal int ChildrenVersion { get; private set; }
+
     /// <summary>The object's place among its parent's children; a value out of range is clamped.</summary>
     public int SiblingIndex
     {
@@ -109,6 +112,7 @@ public partial class Transform
     {
         (_localPosition, _localRotation, _localScale) = (old._localPosition, old._localRotation, old._localScale);
         _version = old._version;
+        old.ChildrenVersion++;
         old._parent?._children![old.SiblingIndex] = this;
         (_parent, _children, old._parent, old._children) = (old._parent, old._children, null, null);
         OnReparented(keptWorldPlacement: true);
@@ -188,6 +192,7 @@ public partial class Transform
 
     private void AnnounceChildrenChanged()
     {
+        ChildrenVersion++;
         if (!SceneObject.IsBeingDestroyed)
         {
             using var components = new ComponentSnapshot();

@@ -12,6 +12,12 @@ public sealed partial class Config
 
     /// <summary>Where closed views are parked.</summary>
     public Transform RootCache = null!;
+    public Canvas MainUI = null!;
+    public Canvas BlurUI = null!;
+    public RectTransform MainUIRoot = null!;
+    public RectTransform BlurUIRoot = null!;
+    public Camera UICamera = null!;
+    public Camera BlurCamera = null!;
     public bool UseAssetBundle;
 
     /// <summary>Whether start-up adds the developer test menu.</summary>

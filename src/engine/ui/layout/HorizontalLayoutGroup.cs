@@ -1,0 +1,4 @@
+namespace Orvin.Engine.UI;
+
+/// <summary>Lines its children up from left to right.</summary>
+public class HorizontalLayoutGroup() : HorizontalOrVerticalLayoutGroup(Axis.Horizontal);
