@@ -21,6 +21,8 @@ internal sealed class RenderPipeline
     public void RenderFrame()
     {
         _painter.Statistics = default;
+        Renderers.Advance();
+        PerRun<GizmoLines>.Existing?.Collect();
         Clear(null, Colour.Black, 1);
         _frameCameras.AddRange(PerRun<CameraList>.Value.ByDepth);
         foreach (var camera in _frameCameras)

@@ -93,6 +93,11 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>Called once a frame, after everything has moved and before any camera draws.</summary>
+    internal virtual void Advance()
+    {
+    }
+
     internal void SubmitIfSeen(DrawQueue queue)
     {
         var layer = SceneObject.Layer;

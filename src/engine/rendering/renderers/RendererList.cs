@@ -17,6 +17,17 @@ internal sealed class RendererList
         }
     }
 
+    public void Advance()
+    {
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.IsRunning)
+            {
+                renderer.Advance();
+            }
+        }
+    }
+
     public void Submit(DrawQueue queue)
     {
         foreach (var renderer in _renderers)

@@ -1,0 +1,79 @@
+namespace Orvin.Engine;
+
+/// <summary>Draws a strip through a list of points, facing the camera, with its width and colour blended end to end.</summary>
+public abstract class StripRenderer : Renderer
+{
+    private readonly Geometry _strip = new() { Residence = Residence.Streamed };
+
+    private protected StripRenderer()
+    {
+    }
+
+    [Saved]
+    public float StartWidth { get; set; } = 1;
+
+    [Saved]
+    public float EndWidth { get; set; } = 1;
+
+    [Saved]
+    public Colour StartColour { get; set; } = Colour.White;
+
+    [Saved]
+    public Colour EndColour { get; set; } = Colour.White;
+
+    /// <summary>The length after which the texture repeats; 0 stretches it once over the whole strip.</summary>
+    [Saved]
+    public float TextureLength { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var points = WorldPoints;
+            var box = points.IsEmpty ? new Bounds(Transform.Position, default) : Bounds.Around(points);
+            return box with { Size = box.Size + new Vector3(Math.Max(StartWidth, EndWidth)) };
+        }
+    }
+
+    /// <summary>The points from the start to the end.</summary>
+    private protected abstract ReadOnlySpan<Vector3> WorldPoints { get; }
+
+    private protected override void Submit(DrawQueue queue)
+    {
+        var points = WorldPoints;
+        var length = 0f;
+        for (var i = 1; i < points.Length; i++)
+        {
+            length += Vector3.Distance(points[i - 1], points[i]);
+        }
+
+        if (length > 0 && SharedMaterial is { } material)
+        {
+            Build(points, length, new Ribbon(queue.Camera!));
+            queue.Add(_strip, 0, Matrix4x4.Identity, new Surface(material), Colour32.White);
+        }
+    }
+
+    private void Build(ReadOnlySpan<Vector3> points, float length, in Ribbon ribbon)
+    {
+        _strip.Clear();
+        var vertices = _strip.Edit(points.Length * 2, movesPositions: true);
+        var travelled = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (before, after) = (points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Length - 1)]);
+            travelled += Vector3.Distance(before, points[i]);
+            var share = travelled / length;
+            (vertices[2 * i], vertices[(2 * i) + 1]) = ribbon.Across(
+                points[i],
+                (points[i] - before).Normalised + (after - points[i]).Normalised,
+                MathFunctions.Lerp(StartWidth, EndWidth, share),
+                Colour.Lerp(StartColour, EndColour, share),
+                TextureLength > 0 ? travelled / TextureLength : share);
+            if (i > 0)
+            {
+                _strip.AddTriangles(0, [0, 1, 3, 3, 2, 0], 2 * (i - 1));
+            }
+        }
+    }
+}

@@ -1,0 +1,205 @@
+namespace Orvin.Desktop.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Vector3 Middle = new(320, 480, 0);
+
+    private readonly DrawnGame _game = new();
+    private readonly Camera _camera = Stage.PixelCamera();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ASpriteKeepsItsPictureUprightAndFlipsAboutItsPivot()
+    {
+        var picture = new Picture(2, 2) { [0, 0] = Colour.Red, [1, 0] = Colour.Green, [0, 1] = Colour.Blue, [1, 1] = Colour.White };
+        var texture = Texture.Decode(picture.EncodePng());
+        texture.Filter = TextureFilter.Point;
+        var renderer = Stage.Show(new Sprite(texture, new Rectangle(0, 0, 2, 2), Vector2.Zero, 1), new Vector3(100, 100, 0));
+        _game.Look().Shows(Colour.Red, 105, 105).Shows(Colour.Green, 115, 105).Shows(Colour.Blue, 105, 115).Shows(Colour.Black, 95, 105);
+
+        (renderer.FlipX, renderer.Colour) = (true, new Colour(1, 1, 0, 0.5f));
+        _game.Look().Shows(new Colour(0.5f, 0, 0), 95, 105).Shows(new Colour(0.5f, 0.5f, 0), 85, 115).Shows(Colour.Black, 105, 105);
+
+        texture.SetPixels(1, 1, 1, 1, [0, 255, 0, 255]);
+        _game.Look().Shows(new Colour(0, 0.5f, 0), 85, 115).Shows(new Colour(0.5f, 0, 0), 95, 105);
+    }
+
+    [Fact]
+    public void OneChannelTexturesGiveCoverageAndSplitAlpha()
+    {
+        var coverage = new Texture(3, 1, TextureFormat.Alpha);
+        coverage.SetPixels(0, 0, 3, 1, [128, 128, 128]);
+        Stage.Show(new Sprite(coverage, new Rectangle(0, 0, 3, 1), new Vector2(0.5f), 1), new Vector3(50, 50, 0));
+        var red = Stage.Dot(Colour.Red).Texture!;
+        Stage.Show(new Sprite(red, new Rectangle(0, 0, 1, 1), new Vector2(0.5f), 1) { AlphaTexture = coverage }, Middle);
+
+        _game.Look().Shows(Colour.Grey, 50, 50).Shows(new Colour(0.5f, 0, 0), 320, 480);
+    }
+
+    [Fact]
+    public void SortingLayerOutranksOrderWhichOutranksDistance()
+    {
+        var near = Stage.Show(Stage.Dot(Colour.Red), Middle);
+        var far = Stage.Show(Stage.Dot(Colour.Green), Middle + Vector3.Forward);
+        _game.Look().Shows(Colour.Red, 320, 480);
+        near.SortingOrder = -1;
+        _game.Look().Shows(Colour.Green, 320, 480);
+        near.SortingLayer = "Effect";
+        _game.Look().Shows(Colour.Red, 320, 480);
+        Stage.Show(PrimitiveShape.Quad, Stage.Paint(Colour.Blue), Middle + Vector3.Back);
+        _game.Look().Shows(Colour.Blue, 320, 480);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RegroupingACrowdNeverChangesThePicture(bool orthographic)
+    {
+        (_camera.Orthographic, _camera.FieldOfView) = (orthographic, 150);
+        Sprite[] sprites = [Stage.Dot(Colour.Red), Stage.Dot(Colour.Green), Stage.Dot(Colour.Blue)];
+        var crowd = Enumerable.Range(0, 400)
+            .Select(i => Stage.Show(sprites[i % 3], new Vector3(Rng.Range(0, 640), Rng.Range(0, 960), i / 8f), 40)).ToList();
+        var regrouped = _game.Look();
+        Assert.InRange(Graphics.Statistics.DrawCalls, 4, 60);
+
+        crowd.ForEach(renderer => Assert.NotNull(renderer.Material));
+        Assert.True(regrouped.Pixels.AsSpan().SequenceEqual(_game.Look().Pixels));
+        Assert.True(Graphics.Statistics.DrawCalls > 200);
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Quad, 1, 1)]
+    [InlineData(PrimitiveShape.Cube, 1, 1)]
+    [InlineData(PrimitiveShape.Sphere, 1, 1)]
+    [InlineData(PrimitiveShape.Cylinder, 1, 1)]
+    [InlineData(PrimitiveShape.Cube, -1, 1)]
+    [InlineData(PrimitiveShape.Cube, -1, 2)]
+    public void ShapesShowTheirLitOutsideEvenMirroredOrMerged(PrimitiveShape shape, float mirror, int copies)
+    {
+        RenderSettings.AmbientLight = new Colour(0, 0, 0.5f);
+        Stage.Add<Light>().Colour = Colour.Red;
+        for (var i = 0; i < copies; i++)
+        {
+            Stage.Show(shape, Material.DefaultLit, Middle + new Vector3(i * 100, 0, 0)).Transform.LocalScale = new(80 * mirror, 60, 80);
+        }
+
+        _game.Look().Shows(new Colour(1, 0, 0.5f), 320, 480);
+        Assert.Equal(1, Graphics.Statistics.DrawCalls);
+
+        (RenderSettings.Fog, RenderSettings.FogEnd, RenderSettings.FogColour) = (true, 20, Colour.Green);
+        _game.Look().Shows(Colour.Green, 320, 480);
+    }
+
+    [Fact]
+    public void NestedMasksAndClipRectanglesLimitWhatIsDrawn()
+    {
+        var holed = new Texture(new Picture(2, 1) { [0, 0] = Colour.White }) { Filter = TextureFilter.Point };
+        var ui = Material.DefaultUI;
+        var overlay = new Quads
+        {
+            (new Rectangle(100, 100, 400, 200), new Surface(ui, holed) { Stencil = Stencil.Push(0, visible: false) }),
+            (new Rectangle(0, 200, 640, 200), new Surface(Stage.Paint(Colour.Red, "UI/Default").WithStencil(Stencil.Push(1, true)))),
+            (new Rectangle(0, 0, 200, 960), new Surface(Stage.Paint(Colour.Green, "UI/Default")) { Stencil = Stencil.Inside(2) }),
+            (new Rectangle(0, 200, 640, 200), new Surface(ui) { Stencil = Stencil.Pop(1) }),
+            (new Rectangle(120, 0, 10, 960), new Surface(ui) { Stencil = Stencil.Inside(2) }),
+            (new Rectangle(0, 600, 640, 200), new Surface(ui) { Clip = new Rectangle(0, 0, 0.5f, 0.5f) }),
+        };
+        Graphics.AddOverlay(overlay);
+
+        _game.Look()
+            .Shows(Colour.Green, 125, 250).Shows(Colour.Red, 250, 250)
+            .Shows(Colour.Black, 150, 150).Shows(Colour.Black, 150, 350).Shows(Colour.Black, 400, 250)
+            .Shows(Colour.White, 319, 699).Shows(Colour.Black, 320, 699).Shows(Colour.Black, 319, 700);
+    }
+
+    [Fact]
+    public void CamerasStackByDepthAndRenderIntoTexturesThroughEffects()
+    {
+        Stage.Show(Stage.Dot(Colour.Red), Middle, 100);
+        Stage.Show(Stage.Dot(Colour.Blue), Middle + (Vector3.Forward * 50), 20).SceneObject.Layer = 5;
+        var upper = Stage.PixelCamera();
+        (upper.Depth, upper.ClearMode, upper.CullingMask, _camera.CullingMask) = (1, ClearMode.DepthOnly, 1 << 5, 1);
+        _game.Look().Shows(Colour.Blue, 320, 480).Shows(Colour.Red, 350, 480);
+
+        var target = _camera.TargetTexture = new RenderTexture(64, 96, 16);
+        _camera.SceneObject.AddComponent<Rotate>();
+        _camera.SceneObject.AddComponent<Rotate>();
+        _game.Look().Shows(Colour.Black, 350, 480);
+        Graphics.Capture(target).Shows(Colour.Blue, 35, 48).Shows(Colour.Black, 5, 5);
+        Assert.Equal(0, RenderTexture.TemporariesInUse);
+
+        var resources = _game.Device.ResourceCount;
+        _camera.Enabled = false;
+        _game.Step(40);
+        Assert.Equal(resources - 2, _game.Device.ResourceCount);
+    }
+
+    [Fact]
+    public void EveryBuiltInShaderCompilesAndABrokenOneIsReportedOnceAndDrawsMagenta()
+    {
+        string[] names =
+        [
+            "UI/Default", "UI/DefaultETC1", "UI/Default(RGB+A)", "UI/Default(grey)", "Sprite", "Sprite/SplitAlpha",
+            "Sprite/Additive", "Unlit", "Unlit/Transparent", "Lit", "Lit/Cutout",
+        ];
+        new ShaderVariantCollection { Shaders = [.. names.Select(Shader.Find)] }.WarmUp();
+        Assert.All(names, name => Assert.True(Shader.Find(name)!.IsSupported));
+
+        var broken = Shader.Parse("shader Broken\npass\nfragment\nvec4 fragment() { return nonsense; }");
+        Stage.Show(PrimitiveShape.Quad, new Material(broken), Middle);
+        _game.Step();
+        _game.Look().Shows(Colour.Magenta, 320, 480);
+        Assert.False(broken.IsSupported);
+        Assert.Matches("'Broken'.*nonsense", Assert.Single(_game.TakeErrors()));
+    }
+
+    [Fact]
+    public void LinesTrailsParticlesAndGizmosAppearWhereTheyAre()
+    {
+        var line = Stage.Add<LineRenderer>();
+        (line.StartWidth, line.EndWidth, line.SharedMaterial) = (20, 20, Stage.Paint(Colour.Red));
+        line.SetPoints([new(100, 100, 0), new(200, 100, 0), new(300, 100, 0)]);
+        var trail = Stage.Add<TrailRenderer>(new Vector3(100, 200, 0));
+        (trail.StartWidth, trail.EndWidth, trail.Time) = (20, 20, 0.5f);
+        var sparks = Stage.Add<ParticleSystem>(new Vector3(100, 300, 0));
+        (sparks.EmissionRate, sparks.Burst, sparks.ConeAngle, sparks.StartSpeed, sparks.StartSize) = (0, 1, 0, 120, 20);
+        sparks.ColourOverLife = [Colour.Red, Colour.Blue];
+        Gizmos.DrawDebugLine(new(0, 600, 0), new(640, 600, 0), Colour.Cyan, 10);
+        Gizmos.Enabled = true;
+        Gizmos.DrawDebugLine(new(0, 700, 0), new(640, 700, 0), Colour.Cyan, 1);
+        _game.Step();
+        trail.Transform.Position += new Vector3(200, 0, 0);
+        _game.Step(10);
+        _game.Look().Shows(Colour.Red, 250, 108).Shows(Colour.Black, 250, 112).Shows(Colour.White, 200, 208)
+            .Shows(Colour.Cyan, 50, 700).Shows(Colour.Black, 50, 600);
+
+        _game.Step(18);
+        _game.Look().Shows(new Colour(0.5f, 0, 0.5f), 100, 360);
+        _game.StepSeconds(1);
+        _game.Look().Shows(Colour.Black, 200, 208).Shows(Colour.Black, 50, 700);
+    }
+
+    private sealed class Rotate : Behaviour, IImageEffect
+    {
+        private readonly Material _material = new(Shader.Find("Rotate") ?? Shader.Parse(
+            "shader Rotate\ntexture _MainTex\npass\nfragment\nvec4 fragment() { return texture(_MainTex, uv).brga; }"));
+
+        public void OnImageDrawn(RenderTexture source, RenderTexture? destination) => Graphics.Copy(source, destination, _material);
+    }
+
+    private sealed class Quads : List<(Rectangle Area, Surface Surface)>, IDrawable
+    {
+        public void Submit(DrawQueue queue)
+        {
+            Assert.True(queue.Begin(0, default, 0, 0));
+            var quad = new Mesh();
+            quad.Combine([new MeshPiece(Primitives.MeshOf(PrimitiveShape.Quad), 0, Matrix4x4.CreateTranslation(0.5f, 0.5f, 0))]);
+            foreach (var (area, surface) in this)
+            {
+                var matrix = Matrix4x4.CreateScale(area.Width, area.Height, 1) * Matrix4x4.CreateTranslation(area.X, area.Y, 0);
+                queue.Add(quad, 0, matrix, surface);
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Orvin.Engine.Tests;
+
+public sealed class ParticleSystemTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly ParticleSystem _system = Stage.Add<ParticleSystem>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true, 0, 0, 1000, 2, 25)]
+    [InlineData(false, 0, 0, 1000, 2, 10)]
+    [InlineData(true, 1, 0, 1000, 2, 15)]
+    [InlineData(true, 0, 5, 1000, 2, 40)]
+    [InlineData(true, 0, 5, 12, 2, 12)]
+    [InlineData(true, 0, 0, 1000, 0, 10)]
+    public void EmitsByRateBurstDelayLimitAndQuality(bool loop, float delay, int burst, int most, int quality, int expected)
+    {
+        _system.Stop();
+        (_system.Loop, _system.StartDelay, _system.Burst, _system.MaxParticles) = (loop, delay, burst, most);
+        (_system.StartLifetime, _system.EmissionRate, QualitySettings.Level) = (10, 10.1f, quality);
+        _system.Play();
+        _game.StepSeconds(2.5f);
+        Assert.Equal(expected, _system.ParticleCount);
+    }
+
+    [Fact]
+    public void StoppingLetsParticlesDieAndReachesChildren()
+    {
+        var child = Stage.Add<ParticleSystem>(parent: _system);
+        _game.StepSeconds(1);
+        _system.Stop();
+        Assert.Equal((false, false), (child.IsPlaying, child.IsStopped));
+        _system.Clear(withChildren: false);
+        Assert.Equal((true, false), (_system.IsStopped, child.IsStopped));
+        _game.StepSeconds(1.1f);
+        Assert.True(child.IsStopped);
+
+        child.Loop = false;
+        _system.Play();
+        _game.StepSeconds(1.5f);
+        Assert.True(child.IsPlaying);
+        _game.StepSeconds(0.6f);
+        Assert.Equal((true, true), (_system.IsPlaying, child.IsStopped));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 100)]
+    public void ParticlesFallAndEitherStayBehindOrTravelWithTheObject(bool worldSpace, float left)
+    {
+        (_system.WorldSpace, _system.EmissionEnabled, _system.StartSpeed, _system.StartSize) = (worldSpace, false, 0, 0);
+        (_system.Gravity, _system.StartLifetime, _system.Transform.EulerAngles) = (10, 2, new Vector3(0, 0, 180));
+        _system.Emit(1);
+        _system.Transform.Position = new Vector3(100, 0, 0);
+        _game.StepSeconds(1);
+        Assert.InRange(Vector3.Distance(_system.Bounds.Min, new Vector3(left, -5, 0)), 0, 0.1f);
+    }
+}
