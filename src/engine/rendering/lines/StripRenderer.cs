@@ -64,7 +64,7 @@ public abstract class StripRenderer : Renderer
             var (before, after) = (points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Length - 1)]);
             travelled += Vector3.Distance(before, points[i]);
             var share = travelled / length;
-            (vertices[2 * i], vertices[(2 * i) + 1]) = ribbon.Across(
+            (vertices[(2 * i) + 1], vertices[2 * i]) = ribbon.Across(
                 points[i],
                 (points[i] - before).Normalised + (after - points[i]).Normalised,
                 MathFunctions.Lerp(StartWidth, EndWidth, share),
@@ -72,7 +72,7 @@ public abstract class StripRenderer : Renderer
                 TextureLength > 0 ? travelled / TextureLength : share);
             if (i > 0)
             {
-                _strip.AddTriangles(0, [0, 1, 3, 3, 2, 0], 2 * (i - 1));
+                _strip.AddTriangles(0, Geometry.QuadTriangles, 2 * (i - 1));
             }
         }
     }

@@ -5,6 +5,9 @@ namespace Orvin.Engine;
 /// <summary>Vertices and lists of triangles over them: the substance of meshes, sprites, lines and particles.</summary>
 internal sealed class Geometry
 {
+    /// <summary>The triangles over four vertices listed bottom-left, bottom-right, top-left, top-right.</summary>
+    public static readonly int[] QuadTriangles = [0, 2, 3, 3, 1, 0];
+
     private static readonly Vertex Blank = new(default, Colour.White, default);
 
     private readonly List<Vertex> _vertices = [];
@@ -84,9 +87,9 @@ internal sealed class Geometry
 
     public void AddQuad(in Vertex bottomLeft, in Vertex bottomRight, in Vertex topLeft, in Vertex topRight)
     {
-        AddTriangles(0, [0, 2, 3, 3, 1, 0], _vertices.Count);
-        _vertices.AddRange([bottomLeft, bottomRight, topLeft, topRight]);
-        _bounds = null;
+        AddTriangles(0, QuadTriangles, _vertices.Count);
+        var added = Grow(4);
+        (added[0], added[1], added[2], added[3]) = (bottomLeft, bottomRight, topLeft, topRight);
     }
 
     /// <summary>Adds a submesh of another geometry, moved by a matrix and tinted, to one of this one.</summary>
@@ -94,11 +97,8 @@ internal sealed class Geometry
     {
         var start = _vertices.Count;
         var from = source.Vertices[part.FirstVertex..part.VertexEnd];
-        CollectionsMarshal.SetCount(_vertices, start + from.Length);
-        VertexTransforms.Copy(from, CollectionsMarshal.AsSpan(_vertices)[start..], matrix, tint);
+        VertexTransforms.Copy(from, Grow(from.Length), matrix, tint);
         this[submesh].Add(part, start - part.FirstVertex, reversed: VertexTransforms.Mirrors(matrix));
-        _isUploaded = false;
-        _bounds = null;
     }
 
     public void Clear()
@@ -139,6 +139,14 @@ internal sealed class Geometry
         _storage?.Dispose();
         _storage = null;
         _isUploaded = false;
+    }
+
+    /// <summary>Adds vertices that the caller must fill.</summary>
+    private Span<Vertex> Grow(int count)
+    {
+        CollectionsMarshal.SetCount(_vertices, _vertices.Count + count);
+        (_isUploaded, _bounds) = (false, null);
+        return CollectionsMarshal.AsSpan(_vertices)[^count..];
     }
 
     private Bounds Measure()
