@@ -115,13 +115,13 @@ public sealed class HttpRequest : Wait, IDisposable
         }
 
         ReadOnlySequence<byte> rest = arrived.Buffer;
-        while (!IsDone && !rest.IsEmpty)
+        bool hasTime = true;
+        while (hasTime && !IsDone && !rest.IsEmpty)
         {
-            rest = rest.Slice(Take(rest));
-            if (Stopwatch.GetTimestamp() > deadline)
-            {
-                break;
-            }
+            // A handler may end the request, and the pipe's memory goes with it.
+            int taken = Take(rest);
+            rest = IsDone ? default : rest.Slice(taken);
+            hasTime = Stopwatch.GetTimestamp() < deadline;
         }
 
         if (IsDone)

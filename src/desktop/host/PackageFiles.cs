@@ -1,0 +1,28 @@
+namespace Orvin.Desktop;
+
+/// <summary>Reads files by their path inside the package's asset folder. A path that leads out of it names no file.</summary>
+internal static class PackageFiles
+{
+    public static byte[]? Load(string path) => Use(path, File.ReadAllBytes);
+
+    public static bool Copy(string path, string destination) => Use(path, source =>
+    {
+        using FileStream input = File.OpenRead(source);
+        DurableFile.Write(destination, input.CopyTo);
+        return true;
+    });
+
+    private static T? Use<T>(string path, Func<string, T> operation)
+    {
+        try
+        {
+            string folder = Path.GetFullPath(Application.AssetFolder) + "/";
+            string source = Path.GetFullPath(path, folder);
+            return source.StartsWith(folder, StringComparison.Ordinal) ? operation(source) : default;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return default;
+        }
+    }
+}
