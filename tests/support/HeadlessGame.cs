@@ -22,6 +22,7 @@ public class HeadlessGame : IDisposable
             DataFolder = Directory.CreateDirectory(Folder["data"]).FullName,
             PackageFolder = Folder["package"],
             Window = Window,
+            NativeHost = Host,
             LogOutput = _output,
             FixedFrameTime = 1.0 / 60,
         };
@@ -39,6 +40,8 @@ public class HeadlessGame : IDisposable
     public TemporaryFolder Folder { get; } = new();
 
     public HeadlessWindow Window { get; } = new(640, 960);
+
+    public RecordingHost Host { get; } = new();
 
     public Platform Platform => _runtime.Platform;
 

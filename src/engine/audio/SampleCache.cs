@@ -8,7 +8,9 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
 {
     private const int BlockFrames = 8192;
 
-    // The most that an mp3 encoder and decoder add at either end. Left in, it makes effects late and loops stumble.
+    // The mp3 decoder's own delay, and the most silence that an encoder adds at either end. Left in, they make effects late
+    // and loops stumble.
+    private const int DecoderDelayFrames = 528;
     private const int MaximumPaddingFrames = 2400;
     private const float Silence = 0.001f;
 
@@ -68,6 +70,7 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
         short[] block = previous ?? [];
         if (decoder.IsPadded && _blocks.Count == 0)
         {
+            block = block[Math.Min(block.Length, DecoderDelayFrames * Channels)..];
             block = block[Padding(block, 0, 1)..];
         }
 

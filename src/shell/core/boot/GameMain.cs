@@ -76,7 +76,7 @@ public sealed class GameMain : ScriptedBehaviour
         StartGame();
     }
 
-    private IEnumerator InitFramework()
+    private static IEnumerator InitFramework()
     {
         yield return null;
         SDKReportHelper.FrameworkInit();

@@ -1,7 +1,7 @@
 namespace Orvin.Core;
 
 /// <summary>The settings record of a build, read from the content's settings.json.</summary>
-public sealed class ConfigData : EngineObject
+public sealed class ConfigData : DataAsset
 {
     public const string DEFAULT_VERSION = "9.99.999";
 

@@ -1,0 +1,50 @@
+using Orvin.Core;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class LoomTests
+{
+    [Fact]
+    public void Workers_are_limited_free_their_slot_when_they_throw_and_complete_on_the_main_thread()
+    {
+        using var game = new HeadlessGame();
+        ThreadPool.SetMinThreads(32, 32);
+        int running = 0;
+        List<(int Running, bool OnMainThread)> completions = [];
+        for (int i = 0; i < 30; i++)
+        {
+            Loom.RunAsync(new LoomBase(), para =>
+            {
+                int together = Interlocked.Increment(ref running);
+                Thread.Sleep(20);
+                Interlocked.Decrement(ref running);
+                Loom.QueueOnMainThread(para, _ => completions.Add((together, MainThread.IsCurrent)));
+                throw new InvalidOperationException();
+            });
+        }
+
+        game.StepUntil(() => completions.Count == 30);
+
+        Assert.All(completions, completion => Assert.True(completion is { Running: <= Loom.maxThreads, OnMainThread: true }));
+    }
+
+    [Fact]
+    public void Queued_steps_run_in_order_past_a_failure_and_delayed_ones_wait_for_scaled_time()
+    {
+        using var game = new HeadlessGame();
+        List<string> ran = [];
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("delayed"), 0.5f);
+        Loom.QueueOnMainThread(new LoomBase(), para => Loom.QueueOnMainThread(para, _ => ran.Add("requeued")));
+        Loom.QueueOnMainThread(new LoomBase(), _ => throw new InvalidOperationException());
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("last"));
+
+        Time.TimeScale = 0;
+        game.StepSeconds(1);
+        Assert.Equal(["last", "requeued"], ran);
+        Time.TimeScale = 1;
+        game.StepSeconds(1);
+
+        Assert.Equal(["last", "requeued", "delayed"], ran);
+        Assert.Single(game.TakeErrors());
+    }
+}

@@ -1,0 +1,98 @@
+using Orvin.Core;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class TimerTests : IDisposable
+{
+    private readonly HeadlessGame _game = new(platform => platform with { FixedFrameTime = 0.375 });
+    private readonly BriskoBehaviour _owner = new SceneObject().AddComponent<BriskoBehaviour>();
+    private readonly List<(int Frame, float Seconds)> _calls = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_clock_timer_carries_its_excess_over()
+    {
+        BriskoTimer.AddClock(_owner, Record, 0.5f, once: false);
+        _game.Step(6);
+
+        Assert.Equal([(2, 0.75f), (3, 0.625f), (4, 0.5f), (6, 0.75f)], _calls);
+    }
+
+    [Fact]
+    public void Only_a_once_timer_runs_while_its_owner_is_disabled_and_none_outlives_it()
+    {
+        BriskoTimer.AddFrame(_owner, Record, 3, once: false);
+        BriskoTimer.AddFrame(_owner, Record, 2, once: true);
+        _game.Step();
+        _owner.Enabled = false;
+        _game.Step(5);
+        _owner.Enabled = true;
+        _game.Step(4);
+        EngineObject.DestroyNow(_owner);
+        _game.Step(5);
+
+        Assert.Equal([(2, 0.75f), (8, 1.125f)], _calls);
+    }
+
+    [Fact]
+    public void A_callback_may_remove_add_and_throw_without_upsetting_the_pass()
+    {
+        BriskoTimer.AddFrame(_owner, _ => Record(1), 1, once: true);
+        BriskoTimer.AddFrame(_owner, Record, 1, once: false);
+        BriskoTimer.AddFrame(_owner, Meddle, 1, once: true);
+        _game.Step(3);
+
+        Assert.Equal([(1, 1f), (2, 2f)], _calls);
+        Assert.Single(_game.TakeErrors());
+
+        void Meddle(float seconds)
+        {
+            BriskoTimer.Remove(_owner, Record);
+            BriskoTimer.AddFrame(_owner, _ => Record(2), 1, once: true);
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
+    public void Stepped_objects_are_listed_once_and_keep_their_counters_when_added_back_in_time()
+    {
+        var stepped = new Stepped(this);
+        TavikTimer.Add((ICoTimer)stepped);
+        TavikTimer.Add((IFrameTimer)stepped);
+        _game.Step(2);
+        TavikTimer.Remove((IFrameTimer)stepped);
+        TavikTimer.Add((IFrameTimer)stepped);
+        _game.Step(2);
+        TavikTimer.Remove((ICoTimer)stepped);
+        _game.Step(2);
+        TavikTimer.Add((ICoTimer)stepped);
+        _game.Step(2);
+
+        Assert.Equal([(2, 0.75f), (3, 0.625f), (3, -1.125f), (4, 0.5f), (6, -2.25f), (8, 0.75f)], _calls);
+    }
+
+    private void Record(float seconds) => _calls.Add((Time.FrameCount, seconds));
+
+    /// <summary>Records its seconds calls with positive times and its frame calls with negative ones.</summary>
+    private sealed class Stepped(TimerTests tests) : IFrameTimer, ICoTimer
+    {
+        public float TimeClock { get; set; }
+
+        public int RecordFrame { get; set; }
+
+        public int FrameNum => 3;
+
+        public bool FrameDestroy { get; set; }
+
+        public float RecordTime { get; set; }
+
+        public float CoTime => 0.5f;
+
+        public bool CoDestroy { get; set; }
+
+        public void OnFrameTimer() => tests.Record(-TimeClock);
+
+        public void OnCoTimer() => tests.Record(RecordTime);
+    }
+}
