@@ -5,4 +5,5 @@ global using Orvin.Diagnostics;
 global using Orvin.Engine;
 global using Orvin.Engine.UI;
 global using Orvin.Lua;
+global using Orvin.Script;
 global using Orvin.UI;

@@ -1,0 +1,89 @@
+namespace Orvin.Script;
+
+/// <summary>Hosts the scripts: a fresh state at every start, and the registry of the functions that the shell calls by name.</summary>
+public sealed partial class LuaManager : ModuleBase<LuaManager>
+{
+    private readonly Dictionary<string, LuaFunction> m_functions = [];
+    private LuaState? m_lua;
+    private CallbackEvent.FinishCallback? m_onStartFinish;
+
+    public LuaManager()
+    {
+        Framework.Instance.AddUpdate(this);
+        Framework.Instance.AddFixedUpdate(this);
+        Framework.Instance.AddEventProc(EventID.START_LUA, OnStart);
+    }
+
+    /// <summary>The current script state; null before the first start and after the last shutdown.</summary>
+    public LuaState? State => m_lua;
+
+    public override void Update(float dt)
+    {
+        GetFunction(LuaEventDefine.UPDATE)?.Send(dt);
+        m_lua?.Tidy();
+    }
+
+    public override void FixedUpdate(float dt) => GetFunction(LuaEventDefine.FIXED_UPDATE)?.Send(dt);
+
+    public override void Dispose()
+    {
+        Clear();
+        base.Dispose();
+    }
+
+    /// <summary>The first registration of a name holds until the next restart.</summary>
+    public void RegisterFunc(string name, LuaFunction func) => m_functions.TryAdd(name, func);
+
+    public LuaFunction? GetFunction(string name) => m_functions.GetValueOrDefault(name);
+
+    /// <summary>Null when no function has the name, or when it raised an error. A number comes back as a double.</summary>
+    public object? CallFunc(string name) => GetFunction(name)?.Call();
+
+    public object? CallFunc(string name, object? arg1) => GetFunction(name)?.Call([arg1]);
+
+    public object? CallFunc(string name, object? arg1, object? arg2) => GetFunction(name)?.Call(arg1, arg2);
+
+    public object? CallFunc(string name, object? arg1, object? arg2, object? arg3) => GetFunction(name)?.Call(arg1, arg2, arg3);
+
+    public void OnStart(EventBase evt)
+    {
+        Clear();
+        m_onStartFinish = ((CallbackEvent)evt).OnFinish;
+        SDKReportHelper.StartLuaState();
+        CreateState();
+        m_onStartFinish();
+    }
+
+    /// <summary>Replaces the state with one that has every class and module but has run no script.</summary>
+    public LuaState CreateState()
+    {
+        CloseState();
+
+        // What scripts print, and their errors, go nowhere: they report through Debuger what they want seen.
+        m_lua = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive()) { Log = null };
+        foreach (LuaRegistration register in LuaBindings.Registrations)
+        {
+            register(m_lua);
+        }
+
+        return m_lua;
+    }
+
+    /// <summary>Shuts the scripts down and lets go of their packages.</summary>
+    public void Clear()
+    {
+        CloseState();
+    }
+
+    private void CloseState()
+    {
+        if (m_lua is not null)
+        {
+            CallFunc(LuaEventDefine.SHUT_DOWN);
+            m_lua.Dispose();
+            m_lua = null;
+        }
+
+        m_functions.Clear();
+    }
+}

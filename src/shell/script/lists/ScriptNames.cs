@@ -1,0 +1,4 @@
+[assembly: LuaNamespace("Orvin", "")]
+[assembly: LuaNamespace("Orvin.Engine", "Engine", LowerCaseProperties = true)]
+[assembly: LuaNamespace("System.Numerics", "Engine", LowerCaseProperties = true)]
+[assembly: LuaByteString(typeof(StringBytes))]

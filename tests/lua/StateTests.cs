@@ -1,0 +1,137 @@
+using System.Text;
+
+namespace Orvin.Lua.Tests;
+
+public class StateTests : ScriptTest
+{
+    [Theory]
+    [InlineData("local function f() Zoo.Twice(f) end f()")]
+    [InlineData("local function f() coroutine.wrap(f)() end f()")]
+    [InlineData("local function f() assert(coroutine.resume(coroutine.create(f))) end f()")]
+    [InlineData("local function f() Zoo.Twice(coroutine.wrap(f)) end f()")]
+    [InlineData("local function f() return (('a'):gsub('a', f)) end f()")]
+    [InlineData("local function f() return #Zoo.Herd() + f() end f()")]
+    public void Runaway_recursion_is_an_error_and_the_state_goes_on(string script)
+    {
+        Assert.Contains("stack overflow", ErrorOf(script));
+        Assert.Equal("2", Results("local n = 0 Zoo.Twice(function() coroutine.wrap(function() n = n + 1 end)() end) return n"));
+    }
+
+    [Fact]
+    public void A_raising_finaliser_does_not_unwind_through_the_host() => Assert.Equal("true", Results("""
+        local finalised = 0
+        for i = 1, 20000 do
+          getmetatable(newproxy(true)).__gc = function() finalised = finalised + 1 error(Animal().Name) end
+          Zoo.Herd()
+        end
+        return finalised > 0
+        """));
+
+    [Fact]
+    public void An_object_stays_one_value_while_the_collector_runs() => Assert.Equal("true", Results("""
+        Zoo.Kept = Animal("kept")
+        for i = 1, 50000 do
+          if not rawequal(Zoo.Kept, Zoo.Kept) or Zoo.Kept.Name ~= "kept" then return i end
+          Animal()
+        end
+        return true
+        """));
+
+    [Fact]
+    public void What_one_side_drops_the_other_lets_go()
+    {
+        State.Run("""
+            watched = setmetatable({}, { __mode = "k" })
+            local dropped, destroyed = Animal(), Animal()
+            dropped.Trick = function() return watched end
+            destroyed.Trick = function() return destroyed end
+            watched[dropped.Trick], watched[destroyed.Trick] = true, true
+            destroyed.IsGone = true
+            """);
+        for (int round = 0; round < 4; round++)
+        {
+            State.Tidy();
+            State.Run("collectgarbage()");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Equal("nil", Results("return next(watched)"));
+    }
+
+    [Fact]
+    public void A_destroyed_object_keeps_its_identity()
+    {
+        State.Run("held = Animal() Zoo.Kept = held held.IsGone = true");
+        State.Tidy();
+        Assert.Equal("true,true", Results("return Zoo.Kept == held, Zoo.IsAbsent(held)"));
+    }
+
+    [Fact]
+    public void Handles_of_a_disposed_state_are_inert()
+    {
+        object?[] made = State.Run("local a = Animal() a.Trick = function() return 5 end return a, { 1, f = print }, print");
+        var (animal, table, function) = ((Animal)made[0]!, (LuaTable)made[1]!, (LuaFunction)made[2]!);
+        Assert.Equal((5, 1, function), (animal.Perform(0), table.Length, table["f"]));
+
+        State.Dispose();
+        table["f"] = 1;
+        Assert.Equal((0, 0, null, null), (animal.Perform(0), table.Length, table["f"], function.Call(1)));
+
+        using var next = new LuaState(LuaBindings.Catalogue);
+        next.Globals["stale"] = table;
+        Assert.Null(next.Globals["stale"]);
+    }
+
+    [Fact]
+    public void A_state_can_be_disposed_from_inside_a_script()
+    {
+        State.Globals["close"] = State.NewFunction("close", stack =>
+        {
+            stack.State.Dispose();
+            return 0;
+        });
+        var error = Assert.Throws<LuaException>(() => State.Run("close() Animal()"));
+        Assert.Contains("closed", error.Message);
+    }
+
+    [Fact]
+    public void Modules_come_from_the_loader_as_source_text_only()
+    {
+        byte[] compiled = [.. ((string)State.Run("return table.concat({ string.dump(function() end):byte(1, -1) }, ' ')")[0]!)
+            .Split(' ').Select(byte.Parse)];
+        State.ModuleLoader = name => name switch
+        {
+            "a.b" => [.. Encoding.UTF8.Preamble, .. "return { name = ..., source = debug.getinfo(1).source }"u8],
+            "broken" => "return +"u8.ToArray(),
+            "compiled" => compiled,
+            _ => null,
+        };
+
+        Assert.Equal("a.b,@a.b", Results("local m = require 'a.b' return m.name, m.source"));
+        Assert.Contains("broken:1:", ErrorOf("require 'broken'"));
+        Assert.Contains("wrong mode", ErrorOf("require 'compiled'"));
+        Assert.Contains("module 'absent' not found", ErrorOf("require 'absent'"));
+        Assert.Null(State.LoadModule("absent"));
+        Assert.Throws<LuaException>(() => State.LoadModule("broken"));
+    }
+
+    [Fact]
+    public void Calls_in_both_directions_allocate_no_managed_memory()
+    {
+        var step = (LuaFunction)State.Run("""
+            local a = Animal()
+            return function(n) a:Move(n, 2, 3) a.Place = a.Place * 2 + Maths.Vector3(1, n, a.Temper) end
+            """)[0]!;
+        step.Send(0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            step.Send(i);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(Logged);
+    }
+}
