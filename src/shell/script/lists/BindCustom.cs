@@ -15,6 +15,7 @@ namespace Orvin.Script;
 [Expose(typeof(LuaHelper))]
 [Expose(typeof(Finger))]
 [Expose(typeof(Gesture))]
+[Expose(typeof(LayoutElement))]
 [Expose(typeof(ArabicText.ArabicFixer))]
 [Expose(typeof(LuaCoroutine))]
 public static partial class BindCustom;
