@@ -1,0 +1,59 @@
+using Orvin.Content;
+using Orvin.Core;
+
+namespace Orvin.Benchmarks;
+
+/// <summary>The shell's own steady work: the module loop and the passes of both timer services.</summary>
+internal sealed class ShellLoopBenchmark : IBenchmark
+{
+    private const int Timers = 1000;
+
+    public IEnumerable<Figure> Run()
+    {
+        using var game = new HeadlessGame();
+        Framework.Instance.AddModule(new UpdateManager());
+        EventBase.PostBase(EventID.START_FINISH, float.MaxValue);
+        for (int i = 0; i < Timers; i++)
+        {
+            Ticker ticker = new SceneObject().AddComponent<Ticker>();
+            BriskoTimer.AddFrame(ticker, _ => ticker.Calls++, 1, once: false);
+            BriskoTimer.AddClock(ticker, _ => ticker.Calls++, 0.05f, once: false);
+            TavikTimer.Add((IFrameTimer)ticker);
+            TavikTimer.Add((ICoTimer)ticker);
+        }
+
+        Timing frame = Measure.Runs(() =>
+        {
+            game.Step();
+            Framework.Instance.Update();
+        });
+        yield return new Figure($"Module loop and {4 * Timers:N0} timers: allocated in a frame", frame.AllocatedBytes, "B")
+        {
+            AtMost = 0,
+            Peer = $"the frame takes {frame.Median:G2} ms",
+        };
+    }
+
+    private sealed class Ticker : BriskoBehaviour, IFrameTimer, ICoTimer
+    {
+        public int Calls { get; set; }
+
+        public float TimeClock { get; set; }
+
+        public int RecordFrame { get; set; }
+
+        public int FrameNum => 1;
+
+        public bool FrameDestroy { get; set; }
+
+        public float RecordTime { get; set; }
+
+        public float CoTime => 0.05f;
+
+        public bool CoDestroy { get; set; }
+
+        public void OnFrameTimer() => Calls++;
+
+        public void OnCoTimer() => Calls++;
+    }
+}
