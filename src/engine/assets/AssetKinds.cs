@@ -18,6 +18,7 @@ internal static class AssetKinds
         Kind(file => file.Fill(new Mesh()), ".mesh"),
         Kind(file => Shader.Parse(file.Text), ".shader"),
         Kind(file => AudioClip.Decode(file.Name, file.Bytes), ".mp3", ".ogg"),
+        Kind(file => Font.Decode(file.Bytes), ".ttf"),
     ];
 
     public static IEnumerable<AssetKind> Of(string extension) =>
@@ -33,6 +34,7 @@ internal static class AssetKinds
         _ when wanted == typeof(Mesh) && Enum.TryParse(name, ignoreCase: true, out PrimitiveShape shape) && Enum.IsDefined(shape) =>
             Primitives.MeshOf(shape),
         "white" when wanted == typeof(Texture) => Texture.White,
+        "Arial.ttf" when wanted.IsAssignableFrom(typeof(Font)) => Font.Default,
         _ => null,
     };
 

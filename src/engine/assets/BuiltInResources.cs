@@ -13,7 +13,8 @@ public static class BuiltInResources
 
     /// <param name="path">The path below the <c>resources</c> folder; the extension may be left out.</param>
     public static EngineObject? Load(string path, Type? type = null) =>
-        AssetLibrary.Current.BuiltIn?.LoadByPath(Folder + path, type ?? typeof(EngineObject));
+        AssetLibrary.Current.BuiltIn?.LoadByPath(Folder + path, type ?? typeof(EngineObject))
+        ?? AssetKinds.FindStock(path, type ?? typeof(EngineObject));
 
     public static T? Load<T>(string path)
         where T : EngineObject => (T?)Load(path, typeof(T));
