@@ -58,6 +58,7 @@ public sealed class Runtime : IDisposable
 
         DelayedCalls.Current.Run();
         RoutineRunner.Current.Run(RoutinePhase.Frame);
+        AnimationPlayer.AdvanceAll();
 
         // What the frame has made so far gets its first frame before it is drawn.
         HookList.Of(Hook.FirstFrame).Run();
