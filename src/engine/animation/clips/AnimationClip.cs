@@ -1,7 +1,7 @@
 namespace Orvin.Engine;
 
 /// <summary>A piece of animation: tracks that drive members of an object and its descendants, and events at set times.</summary>
-public sealed class AnimationClip : EngineObject
+public sealed class AnimationClip : DataAsset
 {
     /// <summary>In seconds.</summary>
     public float Length = 1;

@@ -1,7 +1,7 @@
 namespace Orvin.Engine;
 
 /// <summary>The states of an <see cref="Animator"/> and the rules that lead from one to another.</summary>
-public sealed class AnimatorController : EngineObject
+public sealed class AnimatorController : DataAsset
 {
     public AnimatorParameter[] Parameters = [];
 
