@@ -120,7 +120,7 @@ public partial class Transform
         {
             child._parent = this;
             child.MarkStale();
-            child.OnReparented(keptWorldPlacement: true);
+            child.OnReparented(keptWorldPlacement: false);
         }
     }
 
