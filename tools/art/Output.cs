@@ -3,13 +3,13 @@ namespace Orvin.Art;
 /// <summary>Where in the content folder each kind of file goes.</summary>
 internal sealed class Output(string root)
 {
-    public const string ModelFolder = "battle/art";
+    public const string BattleFolder = "battle/art";
 
     public PictureFolder Backgrounds => Folder("ui/pictures");
 
     public PictureFolder Map => Folder("map/art");
 
-    public PictureFolder Battle => Folder(ModelFolder);
+    public PictureFolder Battle => Folder(BattleFolder);
 
     public PictureFolder Effects => Folder("effects/art");
 

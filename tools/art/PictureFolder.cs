@@ -14,11 +14,17 @@ internal sealed class PictureFolder(string path)
     public void Add(string name, Painter picture, object? settings = null)
     {
         using SKPixmap pixels = picture.Bitmap.PeekPixels();
-        Save(name, "png", pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))!, settings);
+        SKData? smallest = new[] { SKPngEncoderFilterFlags.None, SKPngEncoderFilterFlags.AllFilters }
+            .Select(filters => pixels.Encode(new SKPngEncoderOptions(filters, 9))).MinBy(data => data!.Size);
+        Save(name, "png", smallest!, settings);
     }
 
     public void AddOpaque(string name, Painter picture, object? settings = null) =>
         Save(name, "jpg", picture.Bitmap.Encode(SKEncodedImageFormat.Jpeg, 92), settings);
+
+    /// <summary>Adds a model's picture, pivoted on the point where it stands.</summary>
+    public void AddStanding(string name, Shot shot, Action<Model> build, float yaw = 0) =>
+        Add(name, shot.Take(build, yaw), new { pivot = new[] { shot.Pivot.X, shot.Pivot.Y } });
 
     /// <summary>Adds pictures that are painted on a square of 96, at any size.</summary>
     public void AddIcons(string prefix, int size, (string Name, Action<Painter> Paint)[] icons)

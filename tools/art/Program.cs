@@ -8,6 +8,16 @@ using Orvin.Art;
     ("items", Items.Paint),
     ("emoji", Emoji.Paint),
     ("portraits", Portraits.Paint),
+    ("ground", Ground.Paint),
+    ("nature", Nature.Paint),
+    ("buildings", Buildings.Paint),
+    ("markings", Markings.Paint),
+    ("wildlife", Wildlife.Paint),
+    ("fighters", Fighters.Paint),
+    ("battle-marks", BattleMarks.Paint),
+    ("effects", Effects.Paint),
+    ("paintings", Paintings.Paint),
+    ("sounds", Sounds.Record),
 ];
 
 string[] wanted = [.. args.Skip(1)];
