@@ -38,6 +38,7 @@ public sealed partial class UpdateManager : ModuleBase<UpdateManager>
     {
         m_works.ForEach(work => work.Dispose());
         m_works.Clear();
+        AbandonUnpack();
     }
 
     public void AddWork(WorkBase work) => m_works.Add(work);

@@ -40,18 +40,42 @@ public sealed class GameMain : ScriptedBehaviour
         }
 
         Debuger.LogLevel = config.LogLevel;
+        if (config.iPhoneX)
+        {
+            ApplySafeArea(config.MainUIRoot);
+            ApplySafeArea(config.BlurUIRoot);
+        }
+
         StartRoutine(InitFramework());
     }
 
     protected override void OnFrame()
     {
         Framework.Instance.Update();
+        if (Input.WasKeyPressed(Key.Escape))
+        {
+            LuaHelper.CallLuaFunction(LuaEventDefine.ESCAPE);
+        }
+    }
+
+    protected override void OnFocusChanged(bool focus) => LuaHelper.CallLuaFunction(LuaEventDefine.APP_FOCUS, focus);
+
+    protected override void OnPauseChanged(bool pause)
+    {
+        LuaHelper.CallLuaFunction(LuaEventDefine.APP_PAUSE, pause);
+        LoadManager.Registered?.ReloadErrorShaders(!pause);
     }
 
     protected override void OnQuit()
     {
         Framework.Instance.Shutdown();
         SDKReportHelper.GameShut();
+    }
+
+    private static void ApplySafeArea(RectTransform target)
+    {
+        target.AnchorMin = GameDefine.iPhoneX_Area.Min / Screen.Size;
+        target.AnchorMax = GameDefine.iPhoneX_Area.Max / Screen.Size;
     }
 
     private static void InitGame()
@@ -84,6 +108,10 @@ public sealed class GameMain : ScriptedBehaviour
         // This is also the order in which the modules are initialised, updated, told of a restart and disposed.
         Framework framework = Framework.Instance;
         framework.AddModule(new NativeManager());
+        framework.AddModule(new LoadManager());
+        framework.AddModule(new SpriteAssetManager());
+        framework.AddModule(new SoundManager());
+        framework.AddModule(new LuaManager());
         framework.AddModule(new NotificationManager());
         framework.AddModule(new UpdateManager());
         framework.AddEventProc(EventID.START_GAME, OnStartGame);

@@ -1,0 +1,149 @@
+namespace Orvin.Content;
+
+// The first run of a build unpacks the shipped archives in several chains at once: each finished file starts the next name.
+public sealed partial class UpdateManager
+{
+    private const int MostChains = 20;
+
+    private GameDefine.StartHandler? m_onStart;
+    private GameDefine.ProgressHandler? m_onProgress;
+    private GameDefine.CompletedHandler? m_onCompleted;
+    private string[] m_unpackNames = [];
+    private int m_taskIndex;
+    private int m_unpackIndex;
+    private int m_unpackCount;
+
+    // Stands for the unpack under way, so that a file finished for an abandoned one is told apart; null when there is none.
+    private object? m_unpackRun;
+
+    private static string UnpackTempFolder => $"{Config.TEMP_PATH}/abTemp";
+
+    /// <summary>Starts the first-run unpack if it is due, and tells whether it was.</summary>
+    public static bool StartUnpack(
+        GameDefine.StartHandler? onStart, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onCompleted, bool force)
+    {
+        if (!CheckUnpack(force))
+        {
+            return false;
+        }
+
+        Instance.StartUnpack(Config.UNPACK_DATA_PATH, onStart, onProgress, (code, msg, bytes) =>
+        {
+            // Even after a failure: what is missing is read from the packed copies, and another try would fail alike.
+            PreferenceStore.SetString(APP_PACKAGE_CODE, PackageCode);
+            onCompleted?.Invoke(code, msg, bytes);
+        });
+        return true;
+    }
+
+    /// <summary>Unpacks every shipped archive into a folder. Each file that fails reports an error, and then no success follows.</summary>
+    public void StartUnpack(
+        string path, GameDefine.StartHandler? onStart, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onCompleted)
+    {
+        (m_onStart, m_onProgress, m_onCompleted) = (onStart, onProgress, onCompleted);
+        m_unpackRun = new object();
+        SetSleepTimeout(Screen.NeverSleep);
+        FileHelper.DeleteDirectory(UnpackTempFolder);
+        DoStart("", "");
+        m_unpackNames = [.. LoadManager.Instance.BundleNames];
+        (m_taskIndex, m_unpackIndex, m_unpackCount) = (0, 0, m_unpackNames.Length + 1);
+        DoProgress(0, 0, m_unpackCount);
+        Unpack(path, Config.MANIFEST_NAME);
+        for (int chains = Math.Clamp(SystemInformation.ProcessorCount - 1, 1, MostChains); chains > 0; chains--)
+        {
+            UnpackTask(path);
+        }
+    }
+
+    public void DoStart(string local, string remote) => m_onStart?.Invoke(local, remote);
+
+    public void DoProgress(float progress, int index, int count) => m_onProgress?.Invoke(progress, index, count);
+
+    private static void SetSleepTimeout(int timeout)
+    {
+        if (!Config.Instance.NeverSleep)
+        {
+            Screen.SleepTimeout = timeout;
+        }
+    }
+
+    private void UnpackTask(string path)
+    {
+        if (m_taskIndex < m_unpackNames.Length)
+        {
+            Unpack(path, m_unpackNames[m_taskIndex++]);
+        }
+    }
+
+    private void Unpack(string path, string name)
+    {
+        string outFile = $"{path}/{name}";
+        string temp = $"{UnpackTempFolder}/{name}";
+        object? run = m_unpackRun;
+        try
+        {
+            FileHelper.CreateDirectoryFromFile(outFile);
+            FileHelper.CreateDirectoryFromFile(temp);
+            if (FileHelper.CopyAssetsFileTo($"{Config.STREAMING_ASSETS_PATH}/{name}", temp))
+            {
+                AddWork(new UnpackLzma(temp, outFile, null, OnDecoded));
+            }
+            else
+            {
+                DoUnpackNext(path);
+            }
+        }
+        catch (Exception error)
+        {
+            DoCompleted(ErrorCode.ERROR, error.Message);
+        }
+
+        void OnDecoded(ErrorCode code, string msg, byte[]? bytes)
+        {
+            if (run != m_unpackRun)
+            {
+                return;
+            }
+
+            if (code == ErrorCode.SUCCESS)
+            {
+                FileHelper.DeleteFile(temp);
+                DoUnpackNext(path);
+            }
+            else
+            {
+                DoCompleted(code, msg);
+            }
+        }
+    }
+
+    private void DoUnpackNext(string path)
+    {
+        m_unpackIndex++;
+        DoProgress((float)m_unpackIndex / m_unpackCount, m_unpackIndex, m_unpackCount);
+        if (m_unpackIndex == m_unpackCount)
+        {
+            DoCompleted(ErrorCode.SUCCESS, "");
+        }
+        else
+        {
+            UnpackTask(path);
+        }
+    }
+
+    private void DoCompleted(ErrorCode code, string msg)
+    {
+        SetSleepTimeout(Screen.SystemSleep);
+        m_onCompleted?.Invoke(code, msg, null);
+    }
+
+    // A restart deletes what was unpacked so far. Chains that went on would end by stamping a folder with holes in it.
+    private void AbandonUnpack()
+    {
+        if (m_unpackRun != null)
+        {
+            m_unpackRun = null;
+            SetSleepTimeout(Screen.SystemSleep);
+        }
+    }
+}
