@@ -35,6 +35,7 @@ internal static class AssetKinds
             Primitives.MeshOf(shape),
         "white" when wanted == typeof(Texture) => Texture.White,
         "Arial.ttf" when wanted.IsAssignableFrom(typeof(Font)) => Font.Default,
+        "default" or "Arial.ttf" when wanted.IsAssignableFrom(typeof(Font)) => Font.Default,
         _ => null,
     };
 

@@ -27,6 +27,9 @@ public static class Input
     /// <summary>The text that the input method is still composing.</summary>
     public static string Composition => State.Composition;
 
+    /// <summary>Null on a machine with real keys.</summary>
+    public static IOnScreenKeyboard? OnScreenKeyboard => Runtime.Current.Platform.OnScreenKeyboard;
+
     public static string Clipboard
     {
         get => Runtime.Current.Platform.Window.Clipboard;
@@ -53,7 +56,9 @@ public static class Input
 
     public static bool WasButtonReleased(int button) => State.Buttons.WasReleased(button);
 
-    /// <summary>Tells the input method where a focused field's caret is, in screen pixels; null when no field has the focus.</summary>
+    /// <summary>
+    /// Tells the input method where a focused field's caret is, in screen pixels; null when no field has the focus.
+    /// </summary>
     public static void SetTextCaret(Rectangle? caret) => Runtime.Current.Platform.Window.SetTextCaret(caret);
 
     internal static void Read(IWindow window) => State.Read(window);

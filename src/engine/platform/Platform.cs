@@ -1,6 +1,8 @@
 namespace Orvin.Engine;
 
-/// <summary>The machine as the engine sees it. Every device has a headless default; the owner disposes those it supplies.</summary>
+/// <summary>
+/// The machine as the engine sees it. Every device has a headless default; the owner disposes those it supplies.
+/// </summary>
 public sealed record Platform
 {
     /// <summary>The folder that the game may write to.</summary>
@@ -19,6 +21,9 @@ public sealed record Platform
 
     /// <summary>The application package's identifier, in reverse-domain form.</summary>
     public string Identifier { get; init; } = "com.Zarvo.orvin";
+
+    /// <summary>Null on a machine with real keys.</summary>
+    public IOnScreenKeyboard? OnScreenKeyboard { get; init; }
 
     public TextWriter LogOutput { get; init; } = Console.Out;
 

@@ -109,7 +109,8 @@ public sealed class TextGeneratorTests : IDisposable
         Assert.All("a\u0628\uFEFB\u4E2D", ch => Assert.True(Font.Default.HasCharacter(ch)));
         Assert.False(Font.Default.HasCharacter(0xD83D));
 
-        _generator.Generate("a\uFEFB\u4E2D<b>\u4E2D", Plain with { ScaleFactor = 1.3f, Extents = new(301, 77), Pivot = new(0.5f) });
+        var awkward = Plain with { ScaleFactor = 1.3f, Extents = new(301, 77), Pivot = new(0.5f) };
+        _generator.Generate("a\uFEFB\u4E2D<b>\u4E2D", awkward);
 
         Assert.All(new[] { 0, 1, 2 }, i => Assert.True(Ink(i) > 0 && Box(i).Min == Vector2.Round(Box(i).Min)));
         Assert.True(Ink(6) > Ink(2) * 1.2);

@@ -27,4 +27,13 @@ public enum KeyboardStatus
 }
 
 /// <summary>What a text field asks of the on-screen keyboard.</summary>
-public readonly record struct KeyboardOptions(KeyboardType Type, bool AutoCorrect, bool MultiLine, bool Secret, bool HideOwnField);
+public readonly record struct KeyboardOptions(KeyboardType Type)
+{
+    public bool AutoCorrect { get; init; }
+
+    public bool MultiLine { get; init; }
+
+    public bool Secret { get; init; }
+
+    public bool HideOwnField { get; init; }
+}

@@ -151,7 +151,7 @@ internal sealed class CanvasContents(Canvas canvas)
             }
 
             _batchesStale = true;
-            renderer.Place(node.ToCanvas, node.Alpha);
+            renderer.Place(renderer.SnapsToPixels ? OnPixel(node.ToCanvas) : node.ToCanvas, node.Alpha);
             if (node.Graphic is MaskableGraphic maskable && renderer.Cull(ClipOf(node)))
             {
                 _cullChanges.Add(maskable);
@@ -164,6 +164,18 @@ internal sealed class CanvasContents(Canvas canvas)
         }
 
         return true;
+    }
+
+    private Matrix4x4 OnPixel(Matrix4x4 toCanvas)
+    {
+        if (canvas.RootCanvas.Mode != CanvasMode.World)
+        {
+            (Vector2 corner, float scale) = (((RectTransform)canvas.Transform).Rect.Min, canvas.ScaleFactor);
+            Vector2 snapped = Vector2.Round((toCanvas.Translation.XY - corner) * scale) / scale + corner;
+            toCanvas.Translation = snapped.WithZ(toCanvas.M43);
+        }
+
+        return toCanvas;
     }
 
     private static bool FollowCanvas(ref Node node)

@@ -53,6 +53,9 @@ public sealed class CanvasRenderer : Component
         }
     }
 
+    /// <summary>Whether the graphic's pivot is placed on the nearest pixel, which keeps text sharp wherever it moves.</summary>
+    internal bool SnapsToPixels { get; set; }
+
     internal ReadOnlySpan<Vertex> Placed => _placed.AsSpan(0, _vertexCount);
 
     /// <summary>The rectangle around the placed vertices, in canvas units.</summary>
