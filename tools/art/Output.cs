@@ -13,7 +13,13 @@ internal sealed class Output(string root)
 
     public PictureFolder Effects => Folder("effects/art");
 
-    public PictureFolder Atlas(string name) => Folder($"ui/atlas_tp/{name}");
+    /// <summary>Margins are part of each design: trimmed, an icon would stretch to fill its image.</summary>
+    public PictureFolder Atlas(string name)
+    {
+        PictureFolder atlas = Folder($"ui/atlas_tp/{name}");
+        atlas.Describe("*", new { trim = false });
+        return atlas;
+    }
 
     public string Music(string name) => Prepare($"music/{name}.mp3");
 

@@ -53,20 +53,23 @@ internal sealed class PictureFolder(string path)
         Add(name, sheet, new { grid = new[] { columns, rows }, pivot = new[] { pivot?.X ?? 0.5f, pivot?.Y ?? 0.5f } });
     }
 
-    private void Save(string name, string extension, SKData data, object? settings)
+    /// <summary>Sets one picture's import settings and keeps the rest, since several families share a folder.</summary>
+    public void Describe(string name, object settings)
     {
-        File.WriteAllBytes(Path.Combine(path, $"{name}.{extension}"), data.ToArray());
-        if (settings == null)
-        {
-            return;
-        }
-
-        // Several families share a folder, so the entries of the others are kept.
         string file = Path.Combine(path, "pictures.json");
         JsonObject entries = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
         entries[name] = JsonSerializer.SerializeToNode(settings);
         var lines = entries.OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .Select(entry => $"  \"{entry.Key}\": {entry.Value!.ToJsonString()}");
         File.WriteAllText(file, $"{{\n{string.Join(",\n", lines)}\n}}\n");
+    }
+
+    private void Save(string name, string extension, SKData data, object? settings)
+    {
+        File.WriteAllBytes(Path.Combine(path, $"{name}.{extension}"), data.ToArray());
+        if (settings != null)
+        {
+            Describe(name, settings);
+        }
     }
 }

@@ -34,7 +34,8 @@ internal static class Effects
 
     private static void Seal(Painter p)
     {
-        foreach (Shape line in new[] { Disc(128, 128, 118), Disc(128, 128, 106), Rosette(128, 128, 105), Star(128, 128, 80, 40, 8) })
+        Shape[] lines = [Disc(128, 128, 118), Disc(128, 128, 106), Rosette(128, 128, 105), Star(128, 128, 80, 40, 8)];
+        foreach (Shape line in lines)
         {
             p.Stroke(line, White.Fade(0.7f), 6, 3);
             p.Stroke(line, White, 2);
@@ -53,7 +54,8 @@ internal static class Effects
     {
         float rise = 1 - y / 95f;
         float flicker = Noise.Layered(x / 80f, y / 190f + phase, 4, 6) - 0.5f;
-        var offset = new Vector2(((x - 31.5f) / 27 + flicker * rise) * (1 + rise * rise), (rise - 0.28f) / (rise < 0.28f ? 0.26f : 0.62f));
+        var offset = new Vector2(((x - 31.5f) / 27 + flicker * rise) * (1 + rise * rise),
+            (rise - 0.28f) / (rise < 0.28f ? 0.26f : 0.62f));
         float heat = 1 - offset.Length() + flicker * rise * 1.3f;
         SKColor colour = Mix(Mix(Ruby.Mid, Amber.Mid, Noise.Ease(0.05f, 0.35f, heat)), Gold.Light, Noise.Ease(0.3f, 0.8f, heat));
         return colour.Fade(Noise.Ease(0, 0.25f, heat));
@@ -66,7 +68,8 @@ internal static class Effects
         for (int i = 0; i < 11; i++)
         {
             float reach = 44 * Sqrt(t) * (0.6f + 0.4f * Noise.Hash(i));
-            Shape spark = Oval(48, 48 - reach * (0.6f + 0.3f * t), 2.2f * fade + 0.4f, reach * 0.4f * fade).Turned(i * 137.5f, 48, 48);
+            Shape spark = Oval(48, 48 - reach * (0.6f + 0.3f * t), 2.2f * fade + 0.4f, reach * 0.4f * fade)
+                .Turned(i * 137.5f, 48, 48);
             p.Stroke(spark, Amber.Dark.Fade(fade), 2);
             p.Fill(spark, Gold.Light.Fade(fade * 2));
         }

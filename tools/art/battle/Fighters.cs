@@ -15,14 +15,14 @@ internal static class Fighters
 
     public static void Paint(Output output)
     {
-        var onFoot = new Shot(72, 80, 22, 46)
+        var onFoot = new Shot(72, 88, 22, 46)
         {
             Pitch = 30,
             ToSun = Vector3.Normalize(new(-0.3f, 1, -0.35f)),
             GroundShadow = 0.33f,
             ColourStep = 17,
         };
-        Shot mounted = onFoot with { Width = 112, Height = 96, Foot = 26, Scale = 44 };
+        Shot mounted = onFoot with { Width = 112, Height = 104, Foot = 26, Scale = 44 };
         Sheet("infantry", onFoot, Figures.Swordsman, Rows);
         Sheet("archers", onFoot, Figures.Archer, Rows);
         Sheet("cavalry", mounted, Figures.Rider, Rows);
@@ -41,7 +41,8 @@ internal static class Fighters
 
         void Sheet(string name, Shot shot, Action<Model, Pose> build, int rows, float margin = 0) => output.Battle.AddSheet(
             name, Pose.Columns.Length, rows,
-            (column, row) => shot.Take(m => build(m, Pose.Columns[column]), float.Lerp(180 + margin, 360 - margin, row / (rows - 1f))),
+            (column, row) => shot.Take(
+                m => build(m, Pose.Columns[column]), float.Lerp(180 + margin, 360 - margin, row / (rows - 1f))),
             shot.Pivot);
     }
 

@@ -35,7 +35,9 @@ internal static class Figures
         Vector3 grip = aiming ? new(-0.08f, 0.78f, 0.38f) : new(-0.2f, 0.54f, 0.2f + pose.Stride() * 0.06f);
         Vector3 nock = grip + new Vector3(0, 0, -0.13f + Min(0, pose.Strike) * 0.22f);
         Arm(m, -1, grip);
-        Arm(m, 1, aiming ? new(0.03f, 0.74f, 0.22f - Abs(pose.Strike) * 0.18f) : new(0.22f, 0.45f, 0.04f - pose.Stride() * 0.12f));
+        Arm(m, 1, aiming
+            ? new(0.03f, 0.74f, 0.22f - Abs(pose.Strike) * 0.18f)
+            : new(0.22f, 0.45f, 0.04f - pose.Stride() * 0.12f));
         Vector3[] stave = [.. Enumerable.Range(-3, 7).Select(i => grip + new Vector3(0, i * 0.11f, -0.016f * i * i))];
         m.Limb(Timber, 0.022f, 0.022f, stave);
         m.Limb(Linen, 0.007f, 0.007f, stave[0], nock, stave[^1]);
@@ -55,7 +57,8 @@ internal static class Figures
         Torso(m, armoured: true);
         foreach (int side in new[] { -1, 1 })
         {
-            m.Limb(Leather, 0.065f, 0.05f, new(side * 0.1f, 0.38f, 0), new(side * 0.22f, 0.24f, 0.12f), new(side * 0.23f, 0.04f, 0.06f));
+            m.Limb(Leather, 0.065f, 0.05f, new(side * 0.1f, 0.38f, 0), new(side * 0.22f, 0.24f, 0.12f),
+                new(side * 0.23f, 0.04f, 0.06f));
         }
         Shield(m, new(-0.22f, 0.56f, 0.12f));
         var hand = new Vector3(0.24f, 0.56f, 0.1f + pose.Strike * 0.2f);
@@ -161,7 +164,8 @@ internal static class Figures
         m.Limb(Coat, 0.078f, 0.048f, new(0, 0.9f - nod, 0.46f), new(0, 0.77f - nod, 0.63f));
         m.Limb(Soot, 0.04f, 0.035f, new(0, 0.76f, 0.22f), new(0, 0.9f, 0.34f), new(0, 0.98f - nod, 0.44f));
         m.Limb(Soot, 0.05f, 0.025f, new(0, 0.66f, -0.4f), new(0, 0.6f, -0.55f), new(nod, 0.36f + pose.Lift() * 0.1f, -0.6f));
-        foreach (var (x, z, gait) in new[] { (-0.1f, 0.26f, 0), (0.1f, 0.26f, 0.15f), (-0.1f, -0.28f, 0.5f), (0.1f, -0.28f, 0.65f) })
+        (float, float, float)[] legs = [(-0.1f, 0.26f, 0), (0.1f, 0.26f, 0.15f), (-0.1f, -0.28f, 0.5f), (0.1f, -0.28f, 0.65f)];
+        foreach (var (x, z, gait) in legs)
         {
             var (reach, lift) = (pose.Stride(gait) * 0.2f, pose.Lift(gait) * 0.14f);
             var hoof = new Vector3(x, 0.035f + lift, z + reach);

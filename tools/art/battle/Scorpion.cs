@@ -53,7 +53,8 @@ internal static class Scorpion
         float gape = 0.06f - pose.Strike * 0.05f + pose.Breath * 0.02f;
         foreach (int jaw in new[] { -1, 1 })
         {
-            m.Limb(Plating, 0.06f, 0.008f, new(jaw * 0.05f, 0, 0.14f), new(jaw * (0.04f + gape), 0, 0.26f), new(jaw * gape * 0.6f, 0, 0.37f));
+            m.Limb(Plating, 0.06f, 0.008f, new(jaw * 0.05f, 0, 0.14f), new(jaw * (0.04f + gape), 0, 0.26f),
+                new(jaw * gape * 0.6f, 0, 0.37f));
         }
     }
 

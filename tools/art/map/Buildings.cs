@@ -105,7 +105,8 @@ internal static class Buildings
             var root = new Vector3(-0.58f + i % 18 * 0.068f, 0.03f, -0.52f + i / 18 * 0.14f);
             if (root.Z < 0 || root.X > 0)
             {
-                m.Limb(root.Z < 0 ? wheat : Leaf, 0.036f, 0.022f, root, root + new Vector3(0.02f, 0.03f + 0.08f * Noise.Hash(i), 0));
+                m.Limb(root.Z < 0 ? wheat : Leaf, 0.036f, 0.022f, root,
+                    root + new Vector3(0.02f, 0.03f + 0.08f * Noise.Hash(i), 0));
             }
         }
     }

@@ -35,7 +35,8 @@ internal static class Wildlife
             {
                 float t = i / 11f;
                 using var feather = m.At(side * (0.08f + t * 0.55f), 0, 0.14f + 0.1f * Sin(t * 2.6f), -side * t * t * 85);
-                m.Egg(plumage with { Colour = Mix(plumage.Colour, Ink, 0.45f * t) }, new(0, 0, -0.17f), new(0.045f, 0.015f, 0.21f));
+                m.Egg(plumage with { Colour = Mix(plumage.Colour, Ink, 0.45f * t) }, new(0, 0, -0.17f),
+                    new(0.045f, 0.015f, 0.21f));
                 m.Egg(plumage, new(0, 0.015f, -0.04f), new(0.06f, 0.025f, 0.11f));
             }
         }

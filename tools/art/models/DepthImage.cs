@@ -31,7 +31,8 @@ internal sealed class DepthImage
     public Vector3 PointAt(int x, int y, float depth) => Vector3.Transform(new Vector3(x + 0.5f, y + 0.5f, depth), ToModel);
 
     /// <summary>Infinite where nothing is seen.</summary>
-    public float DepthAt(int x, int y) => (uint)x < _width && (uint)y < _height ? _depths[y * _width + x] : float.PositiveInfinity;
+    public float DepthAt(int x, int y) =>
+        (uint)x < _width && (uint)y < _height ? _depths[y * _width + x] : float.PositiveInfinity;
 
     public int FaceAt(int x, int y) => _faces[y * _width + x];
 

@@ -19,7 +19,8 @@ internal sealed class Model
     public IDisposable At(float x, float y, float z, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1)
     {
         var scope = new Scope(this, _place);
-        _place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromYawPitchRoll(yaw * PI / 180, pitch * PI / 180, roll * PI / 180)
+        _place = Matrix4x4.CreateScale(scale)
+            * Matrix4x4.CreateFromYawPitchRoll(yaw * PI / 180, pitch * PI / 180, roll * PI / 180)
             * Matrix4x4.CreateTranslation(x, y, z) * _place;
         return scope;
     }
@@ -114,7 +115,8 @@ internal sealed class Model
         }
     }
 
-    public static Vector3 Around(float turns, float radius, float y) => new(radius * Cos(turns * Tau), y, radius * Sin(turns * Tau));
+    public static Vector3 Around(float turns, float radius, float y) =>
+        new(radius * Cos(turns * Tau), y, radius * Sin(turns * Tau));
 
     private sealed class Scope(Model model, Matrix4x4 before) : IDisposable
     {

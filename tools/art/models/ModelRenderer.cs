@@ -100,7 +100,8 @@ internal sealed class ModelRenderer
         int hidden = 0;
         foreach (Vector2 tap in Spiral)
         {
-            hidden += _fromSun.DepthAt((int)(seen.X + tap.X * softness), (int)(seen.Y + tap.Y * softness)) < seen.Z - bias ? 1 : 0;
+            float nearest = _fromSun.DepthAt((int)(seen.X + tap.X * softness), (int)(seen.Y + tap.Y * softness));
+            hidden += nearest < seen.Z - bias ? 1 : 0;
         }
         return (float)hidden / Taps;
     }

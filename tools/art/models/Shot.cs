@@ -25,7 +25,8 @@ internal sealed record Shot(int Width, int Height, int Foot, float Scale)
 
     public Vector2 Pivot => new(0.5f, Round((float)Foot / Height, 3));
 
-    public Shot AtNight() => this with { Sunlight = new(0.36f, 0.34f, 0.4f), Skylight = new(0.26f, 0.26f, 0.48f), LampsLit = true };
+    public Shot AtNight() =>
+        this with { Sunlight = new(0.36f, 0.34f, 0.4f), Skylight = new(0.26f, 0.26f, 0.48f), LampsLit = true };
 
     public Painter Take(Action<Model> build, float yaw = 0) => new ModelRenderer(Model.Of(build, yaw), this).Render();
 }

@@ -17,7 +17,8 @@ internal static class Instruments
     });
 
     public static IEnumerable<float> Drone(int note, float length) => Voice(length, t =>
-        (Partials(note, t, 6, k => 1f / (k * k)) + Partials(note, t * 1.004f, 6, k => 0.6f / (k * k))) * Swell(t, length, 0.8f, 0.8f));
+        (Partials(note, t, 6, k => 1f / (k * k)) + Partials(note, t * 1.004f, 6, k => 0.6f / (k * k)))
+            * Swell(t, length, 0.8f, 0.8f));
 
     public static IEnumerable<float> Bell(int note, float length) => Voice(length, t =>
         (Partials(note, t, 1, _ => 1) + Partials(note, t * 2.76f, 1, _ => 0.4f * Exp(-t * 12))) * Exp(-t * 6 / length)

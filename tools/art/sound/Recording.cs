@@ -37,7 +37,8 @@ internal sealed class Recording(float seconds, bool loops = false)
     public void Save(string path, float peak = 0.8f)
     {
         float gain = peak * short.MaxValue / _samples.Max(Abs);
-        short[] pcm = [.. _samples.Select((sample, i) => (short)(sample * gain * (loops ? 1 : Min(1, (_samples.Length - i) / 900f))))];
+        float FadeOut(int i) => loops ? 1 : Min(1, (_samples.Length - i) / 900f);
+        short[] pcm = [.. _samples.Select((sample, i) => (short)(sample * gain * FadeOut(i)))];
         ProcessStartInfo encoder = Path.GetExtension(path) == ".ogg"
             ? new("oggenc", ["--quiet", "--serial=1", "--quality=3", "-o", path, "-"])
             : new("lame", ["--quiet", "-b", "64", "--resample", "44.1", "-", path]);

@@ -110,7 +110,8 @@ internal static class Icons
 
     private static void Cog(Painter p)
     {
-        Shape cog = Enumerable.Range(0, 4).Aggregate(Disc(48, 47, 30), (s, i) => s | Box(39, 7, 18, 80, 4).Turned(i * 45, 48, 47));
+        Shape cog = Enumerable.Range(0, 4)
+            .Aggregate(Disc(48, 47, 30), (wheel, i) => wheel | Box(39, 7, 18, 80, 4).Turned(i * 45, 48, 47));
         p.Solid(cog, Gold, 3);
         p.Sunken(Disc(48, 47, 20), Bronze.Mid);
         p.Gem(48, 47, 13, Turquoise);

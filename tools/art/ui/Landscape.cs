@@ -16,7 +16,8 @@ internal static class Landscape
     public static void Clouds(Painter p, int top, int depth, SKColor shade, SKColor light) =>
         p.Draw(Painter.PerPixel(p.Width, depth, (x, y) =>
         {
-            float Density(float row) => Noise.Layered(x / 1100f, (row + x * 0.07f) / 230f, 5, 14) * Sqrt(Max(0, Sin(PI * row / depth)));
+            float Density(float row) => Noise.Layered(x / 1100f, (row + x * 0.07f) / 230f, 5, 14)
+                * Sqrt(Max(0, Sin(PI * row / depth)));
             float underside = Math.Clamp(0.45f + (Density(y) - Density(y + 4)) * 9, 0, 1);
             return Mix(shade, light, underside).Fade(0.85f * Noise.Ease(0.48f, 0.68f, Density(y)));
         }), 0, top);
@@ -24,7 +25,8 @@ internal static class Landscape
     public static void Mesas(Painter p, float foot, float height, SKColor rock, SKColor haze, int seed)
     {
         var skyline = Enumerable.Range(0, p.Width / 3 + 2).Select(i => new SKPoint(i * 3, foot - height
-            * (0.65f * Noise.Ease(0.42f, 0.58f, Noise.Smooth(i / 220f, 0, 9, seed)) + 0.4f * Noise.Layered(i / 220f, 0, 12, seed))));
+            * (0.65f * Noise.Ease(0.42f, 0.58f, Noise.Smooth(i / 220f, 0, 9, seed))
+                + 0.4f * Noise.Layered(i / 220f, 0, 12, seed))));
         p.Fill(Polygon([.. skyline, new(p.Width + 6, foot + 40), new(0, foot + 40)]), Brush.Down(rock, haze));
     }
 

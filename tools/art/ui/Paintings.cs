@@ -48,7 +48,8 @@ internal static class Paintings
         Dune(p, 400, 838, 1.25f, NearSand);
         for (int i = 0; i < 3; i++)
         {
-            Stand(p, 342 - i * 78, 882 + i * 22, Evening(260, 170, 20, 56 + i * 10), m => Figures.Rider(m, new("move", i * 2, 6)), 62);
+            Stand(p, 342 - i * 78, 882 + i * 22, Evening(260, 170, 20, 56 + i * 10),
+                m => Figures.Rider(m, new("move", i * 2, 6)), 62);
         }
         Shot near = Evening(440, 460, 30, 330) with { Skylight = new(0.24f, 0.22f, 0.36f), GroundShadow = 0 };
         Stand(p, 672, 1090, near, m => Nature.Palm(m, 0, 0, 0.82f, 1));
@@ -56,7 +57,8 @@ internal static class Paintings
         Dune(p, 560, 985, 1.5f, new Tone(0xA85A3C, 0x6A3440, 0x2A1630));
         foreach (var (x, y, size) in new[] { (140, 480, 36), (188, 512, 24), (98, 450, 20) })
         {
-            Stand(p, x, y, near with { Width = 90, Height = 110, Scale = size, Pitch = 30 }, m => Wildlife.Bird(m, 1, Finish.Leather), 205);
+            Stand(p, x, y, near with { Width = 90, Height = 110, Scale = size, Pitch = 30 },
+                m => Wildlife.Bird(m, 1, Finish.Leather), 205);
         }
         Vignette(p, 0.6f);
     }
@@ -104,13 +106,14 @@ internal static class Paintings
 
     private static Shape Word()
     {
-        static Shape Stem(float x, float half) => Outline(
-            $"M{x + 1} 88H{x - half - 11}V92Q{x - half} 94 {x - half} 106V164Q{x - half} 176 {x - half - 11} 178V182H{x + 1}Z").Mirrored(x);
+        static Shape Stem(float x, float half) =>
+            Outline($"M{x + 1} 88H{x - half - 11}v4q11 2 11 14v58q0 12 -11 14v4H{x + 1}Z").Mirrored(x);
 
         Shape o = Oval(98, 134, 56, 56) - Oval(98, 134, 30, 43);
         Shape r = Stem(184, 11) | "M184 88H212Q242 88 242 114Q242 132 224 138Q240 172 266 190Q232 194 218 168L204 142H190V132H202"
             + "Q218 132 218 115Q218 98 202 98H184Z";
-        Shape v = "M244 88H290V92Q279 94 283 105L302 154L320 105Q324 94 313 92V88H348V92Q338 95 333 107L301 186H291L259 106Q254 94 244 92Z";
+        Shape v = "M244 88H290V92Q279 94 283 105L302 154L320 105Q324 94 313 92V88H348V92Q338 95 333 107"
+            + "L301 186H291L259 106Q254 94 244 92Z";
         Shape n = Stem(428, 6) | "M411 88H440L492 152V106Q492 94 481 92V88H515V92Q504 94 504 106V186H494L424 102Z";
         return o | r | v | Stem(379, 11) | n;
     }
@@ -131,11 +134,8 @@ internal static class Paintings
 
     private static void Kingdom(Painter p) => Stand(p, 410, 198, Evening(400, 260, 50, 78), Oasis, -24);
 
-    private static void Hunt(Painter p)
-    {
-        Stand(p, 450, 200, Evening(380, 260, 50, 135) with { Pitch = 20 }, m => Scorpion.Build(m, Pose.Standing), 232);
-        Stand(p, 255, 222, Evening(280, 200, 20, 92), m => Figures.Rider(m, new("attack", 2, 6)), 96);
-    }
+    private static void Hunt(Painter p) =>
+        Stand(p, 436, 194, Evening(420, 260, 50, 135) with { Pitch = 20 }, m => Scorpion.Build(m, Pose.Standing), 232);
 
     private static void Treasure(Painter p)
     {
