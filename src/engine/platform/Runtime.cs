@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Orvin.Engine.Tweening;
 using Orvin.Engine.UI;
 
 namespace Orvin.Engine;
@@ -59,6 +60,7 @@ public sealed class Runtime : IDisposable
         DelayedCalls.Current.Run();
         RoutineRunner.Current.Run(RoutinePhase.Frame);
         AnimationPlayer.AdvanceAll();
+        Tweens.Update();
 
         // What the frame has made so far gets its first frame before it is drawn.
         HookList.Of(Hook.FirstFrame).Run();
