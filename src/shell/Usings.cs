@@ -7,3 +7,4 @@ global using Orvin.Engine.UI;
 global using Orvin.Lua;
 global using Orvin.Script;
 global using Orvin.UI;
+global using Tavik.Tween;

@@ -120,6 +120,7 @@ public sealed class GameMain : ScriptedBehaviour
         InitGame();
         BriskoTimer.Init();
         TavikTimer.Init();
+        TavikTween.Init();
         StartGame();
     }
 }

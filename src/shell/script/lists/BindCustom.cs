@@ -1,3 +1,5 @@
+using Orvin.Engine.Tweening;
+
 namespace Orvin.Script;
 
 /// <summary>The shell's own types that scripts can name, and a few of its libraries'.</summary>
@@ -10,6 +12,7 @@ namespace Orvin.Script;
 [Expose(typeof(Debuger))]
 [Expose(typeof(PlatformType))]
 [Expose(typeof(LuaEventDefine))]
+[Expose(typeof(ResourceType))]
 [Expose(typeof(ErrorCode))]
 [Expose(typeof(ReleaseType))]
 [Expose(typeof(LuaHelper))]
@@ -20,11 +23,23 @@ namespace Orvin.Script;
 [Expose(typeof(TouchListener))]
 [Expose(typeof(Finger))]
 [Expose(typeof(Gesture))]
+[Expose(typeof(UISound))]
 [Expose(typeof(VXImage))]
+[Expose(typeof(TavikTween))]
 [Expose(typeof(TavikRawImage))]
+[Expose(typeof(Tavik.Tween.TavikImplement))]
 [Expose(typeof(LayoutElement))]
 [Expose(typeof(ArabicText.ArabicFixer))]
 [Expose(typeof(LuaCoroutine))]
 [Expose(typeof(Picker))]
 [Expose(typeof(ButtonExpand))]
+[Expose(typeof(Tweens))]
+[Expose(typeof(Easing))]
+[Expose(typeof(TweenAction))]
+[Expose(typeof(BezierCurve))]
+[Expose(typeof(BezierPath))]
+[Expose(typeof(AnimatedRectangle))]
+[Expose(typeof(TweenEvent))]
+[Expose(typeof(TweenUtilities))]
+[Expose(typeof(Tween))]
 public static partial class BindCustom;

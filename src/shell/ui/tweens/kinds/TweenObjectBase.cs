@@ -1,0 +1,44 @@
+using Orvin.Engine.Tweening;
+
+namespace Tavik.Tween;
+
+/// <summary>One kind of motion of one target.</summary>
+public abstract class TweenObjectBase
+{
+    public SceneObject? gameObject;
+
+    /// <summary>The seconds elapsed in the current run.</summary>
+    protected float _dt;
+
+    /// <summary>Whether the target is gone.</summary>
+    public virtual bool IsDestroy => !gameObject.IsAlive();
+
+    /// <summary>Called once, when the handle is released.</summary>
+    public virtual void Destroy()
+    {
+    }
+
+    /// <summary>Advances by <paramref name="dt"/> seconds and writes the target; true when the run has finished.</summary>
+    public abstract bool Excute(float dt);
+
+    /// <summary>Swaps the run's ends. Kinds that leave this alone simply repeat.</summary>
+    public virtual void DoPingPong()
+    {
+    }
+
+    public void LoopInit() => _dt = 0;
+
+    public void PingPongInit()
+    {
+        DoPingPong();
+        LoopInit();
+    }
+
+    /// <summary>Brings an angle that is at most one turn out back between -180 and 180.</summary>
+    protected static float WrapAngle(float angle) => angle > 180 ? angle - 360 : angle < -180 ? angle + 360 : angle;
+
+    protected float Fraction(float duration) => TweenUtilities.Fraction(_dt, duration);
+
+    /// <summary>The value at the elapsed time, which is exactly the target at the end.</summary>
+    protected float Interpolate(float start, float target, float duration) => float.Lerp(start, target, Fraction(duration));
+}

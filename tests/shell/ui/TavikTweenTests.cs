@@ -1,0 +1,119 @@
+using Orvin.Engine.UI;
+using Orvin.UI;
+using Tavik.Tween;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class TavikTweenTests : IDisposable
+{
+    private readonly HeadlessGame _game = new(platform => platform with { FixedFrameTime = 0.25 });
+    private readonly SceneObject _target = new("target", typeof(RectTransform));
+    private int _completions;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(LoopMode.None, new float[] { 4, 8, 10, 10, 10 }, 1)]
+    [InlineData(LoopMode.Loop, new float[] { 4, 8, 10, 4, 8 }, 0)]
+    [InlineData(LoopMode.PingPong, new float[] { 4, 8, 10, 6, 2 }, 0)]
+    public void ARunEndsOnItsTargetAndARestartDropsTheOvershoot(LoopMode mode, float[] expected, int completions)
+    {
+        TavikTween.MoveLocalX(_target, 10, 0.625f).SetLoopMode(mode).SetOnComplete(() => _completions++);
+
+        Assert.Equal(expected, Watch(5, () => _target.Transform.LocalPosition.X));
+        Assert.Equal(completions, _completions);
+    }
+
+    [Fact]
+    public void CompletionComesAFrameAfterTheLastStepAndWhatItStartsAFrameLaterStill()
+    {
+        TavikTween.MoveLocalX(_target, 1, 0).SetOnComplete(() => TavikTween.MoveLocalX(_target, 2, 0));
+
+        Assert.Equal([1, 1, 2], Watch(3, () => _target.Transform.LocalPosition.X));
+    }
+
+    [Fact]
+    public void CancelledPausedAndOrphanedTweensStopWithoutCompleting()
+    {
+        SceneObject[] targets = [new(), new(), new(), new()];
+        TavikImplement[] handles = [.. targets.Select(each => TavikTween.MoveLocalX(each, 4, 1).SetOnComplete(() => _completions++))];
+        _game.Step();
+
+        TavikTween.Cancel(handles[0].id);
+        TavikTween.Cancel(targets[1]);
+        TavikTween.Pause(handles[2].id);
+        EngineObject.DestroyNow(targets[3]);
+        _game.Step(8);
+        Assert.All(targets, each => Assert.Equal(1, each.Transform.LocalPosition.X));
+        Assert.Equal((0, 0u), (_completions, handles[0].id));
+
+        TavikTween.Resume(handles[2].id);
+        _game.Step(4);
+        Assert.Equal((1, 0), (_completions, TavikTween.Instance.RunningCount));
+    }
+
+    [Fact]
+    public void DestroyingAHandleCancelsItAndNeverPoolsItTwice()
+    {
+        TavikImplement handle = TavikTween.Scale(_target, Vector3.Zero, 1).SetOnComplete(() => _completions++);
+        handle.Destroy();
+        _game.Step();
+        handle.Destroy();
+
+        Assert.Equal((0, 1, 1), (_completions, TavikTween.Instance.ImplementPool.Count, TavikTween.Instance.TweenRtPosPool.Count));
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0.2f, true, new[] { 0.9f, 1, 0.1f, 0.2f })]
+    [InlineData(0.2f, 0.8f, false, new[] { 0.1f, 0, 0.9f, 0.8f })]
+    [InlineData(1, 0, true, new[] { 1f, 0, 0, 0 })]
+    [InlineData(0, 1, false, new[] { 0f, 1, 1, 1 })]
+    public void AOneWaySliderWrapsThroughItsEnd(float start, float target, bool upward, float[] expected)
+    {
+        var slider = _target.AddComponent<Slider>();
+        slider.Value = start;
+        TavikTween.SliderMoveDirect(slider, target, 0.999f, upward);
+
+        Assert.Equal(expected, Watch(4, () => slider.Value));
+    }
+
+    [Theory]
+    [InlineData(0, 180, -180)]
+    [InlineData(180, 0, 360)]
+    [InlineData(10, 350, -10)]
+    [InlineData(350, 10, 370)]
+    public void TheClosestRotationMayLieATurnAway(float from, float to, float expected) =>
+        Assert.Equal(expected, TavikTween.closestRot(from, to));
+
+    [Theory]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(-123, "-123")]
+    [InlineData(-1234, "-1,234")]
+    [InlineData(99.9, "99")]
+    public void ACountEndsOnItsGroupedWholeNumber(double target, string expected)
+    {
+        var label = _target.AddComponent<TextGraphic>();
+        TavikTween.JumpVal(label, 0, target, 0.5f);
+        _game.Step(2);
+
+        Assert.Equal(expected, label.Text);
+    }
+
+    [Fact]
+    public void TheRouletteEndsOnItsTargetWithItsPrizesUpright()
+    {
+        Transform prize = new SceneObject().Transform;
+        prize.SetParent(_target.Transform);
+        _target.AddComponent<GoldRoulettePanel>().m_Awards = [prize];
+        TavikTween.GoldRoulette(_target.Transform, 500, 90, 1, 1, 2).SetOnComplete(() => _completions++);
+        _game.Step(18);
+
+        Assert.Equal((90, 0, 1), (_target.Transform.LocalEulerAngles.Z, prize.EulerAngles.Z, _completions));
+    }
+
+    private float[] Watch(int frames, Func<float> read) => [.. Enumerable.Range(0, frames).Select(_ =>
+    {
+        _game.Step();
+        return MathF.Round(read(), 2);
+    })];
+}
