@@ -21,8 +21,6 @@ internal sealed class ClassTable(LuaState state, LuaCatalogue catalogue)
 
     public Type? Find(nint table) => _typeOfTable.GetValueOrDefault(table);
 
-    public Type? Find(string scriptName) => _tables.Keys.FirstOrDefault(type => NameOf(type) == scriptName);
-
     public void Expose(Type type)
     {
         object[] constants = type.IsEnum ? [.. Enum.GetNames(type).SelectMany(name => new[] { name, Enum.Parse(type, name) })] : [];

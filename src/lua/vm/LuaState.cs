@@ -53,9 +53,6 @@ public sealed partial class LuaState : IDisposable
     /// <summary>Gives scripts the class table of a type, under its script name.</summary>
     public void Expose(Type type) => Classes.Expose(type);
 
-    /// <summary>The type of the class table with this script name, or null.</summary>
-    public Type? FindExposed(string scriptName) => Classes.Find(scriptName);
-
     public LuaTable NewTable()
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
@@ -104,7 +101,11 @@ public sealed partial class LuaState : IDisposable
     /// <summary>Has a resource closed with the state, should the scripts leave it open.</summary>
     internal void Own(IDisposable resource)
     {
-        _resources.RemoveAll(known => !known.TryGetTarget(out _));
+        if (_resources.Count == _resources.Capacity)
+        {
+            _resources.RemoveAll(known => !known.TryGetTarget(out _));
+        }
+
         _resources.Add(new WeakReference<IDisposable>(resource));
     }
 

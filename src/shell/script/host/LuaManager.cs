@@ -61,6 +61,7 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
 
         // What scripts print, and their errors, go nowhere: they report through Debuger what they want seen.
         m_lua = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive()) { Log = null };
+        Lua3rdDLL.open(m_lua);
         foreach (LuaRegistration register in LuaBindings.Registrations)
         {
             register(m_lua);
