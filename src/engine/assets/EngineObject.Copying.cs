@@ -2,6 +2,9 @@ namespace Orvin.Engine;
 
 public abstract partial class EngineObject
 {
+    /// <summary>Whether this was read from an archive, and so is shared by all who load it; a copy is not.</summary>
+    public bool IsLoadedAsset => AssetLibrary.Current.Loaded.Exists(slot => slot.Asset == this);
+
     /// <summary>
     /// Copies an object's saved state. A scene object or template is copied with everything below it, and a component with its
     /// whole object; the copy keeps its local placement, and enters the scene with all its fields set before any hook runs.

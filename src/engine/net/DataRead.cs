@@ -21,6 +21,9 @@ public sealed class DataRead : Wait, IDisposable
     /// <summary>What was read; null until done and after a failure.</summary>
     public byte[]? Bytes => IsDone && Error == null ? _request?.Bytes ?? _fileBytes : null;
 
+    /// <summary>What was read, opened as an archive on first use; null when nothing was read or it is no archive.</summary>
+    public Archive? Archive => field ??= Bytes is null ? null : Archive.OpenBytes(Bytes);
+
     /// <param name="location">A web address, a path, or "file://" and a path. Paths are taken literally, never unescaped.</param>
     public static DataRead Start(string location)
     {

@@ -24,6 +24,8 @@ public static partial class OrvinExtension
 
     public static void SetParentEx(this SceneObject self, Component? parent) => LuaHelper.SetParent(self.Transform, parent);
 
+    public static void SetFontColor(this TextGraphic self, float r, float g, float b, float a) => self.Colour = new(r, g, b, a);
+
     public static void SetGraphicAlpha(this Graphic self, float a) => self.Colour = self.Colour with { A = a };
 
     public static void GetGesturePos(this Gesture self, out float x, out float y) => Split(self.Position, out x, out y);

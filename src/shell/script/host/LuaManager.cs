@@ -50,8 +50,7 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
         Clear();
         m_onStartFinish = ((CallbackEvent)evt).OnFinish;
         SDKReportHelper.StartLuaState();
-        CreateState();
-        m_onStartFinish();
+        LoadPackages(CreateState());
     }
 
     /// <summary>Replaces the state with one that has every class and module but has run no script.</summary>
@@ -60,7 +59,11 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
         CloseState();
 
         // What scripts print, and their errors, go nowhere: they report through Debuger what they want seen.
-        m_lua = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive()) { Log = null };
+        m_lua = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive())
+        {
+            Log = null,
+            ModuleLoader = Loader,
+        };
         Lua3rdDLL.open(m_lua);
         foreach (LuaRegistration register in LuaBindings.Registrations)
         {
@@ -74,6 +77,18 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
     public void Clear()
     {
         CloseState();
+        ReleasePackages();
+    }
+
+    private void StartScript(LuaState state)
+    {
+        SDKReportHelper.StartLuaMain();
+        state.LoadModule(Config.LUA_MAIN)?.Call();
+        (state.Globals["main"] as LuaFunction)?.Call();
+
+        CallbackEvent.FinishCallback? finish = m_onStartFinish;
+        m_onStartFinish = null;
+        finish?.Invoke();
     }
 
     private void CloseState()

@@ -2,6 +2,8 @@ namespace Orvin.Script;
 
 public static partial class LuaHelper
 {
+    public static RayHit? Raycast(Ray ray) => Physics.Raycast(ray);
+
     /// <summary>The direction from the first point to the second, from -180 to 180 degrees.</summary>
     public static float GetAngle(float x1, float y1, float x2, float y2) => MathF.Atan2(y2 - y1, x2 - x1) * 57.295776f;
 

@@ -2,6 +2,8 @@ namespace Orvin.Script;
 
 public static partial class LuaHelper
 {
+    public static VXImage AddVXImage(SceneObject go) => go.AddComponent<VXImage>();
+
     /// <summary>Puts the object under a new parent and makes it fill that.</summary>
     public static void UISetParent(SceneObject? go, Transform? parent)
     {

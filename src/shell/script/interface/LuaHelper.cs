@@ -38,6 +38,11 @@ public static partial class LuaHelper
 
     public static void RestartGame() => Framework.Instance.PostEvent(new EventBase(EventID.START_GAME), 0);
 
+    public static void NotificationMessage(string message, DateTime due, bool repeatDaily) =>
+        NotificationManager.Instance.AddNotification(message, due, repeatDaily);
+
+    public static void CleanNotification() => NotificationManager.Instance.ClearNotification();
+
     public static string CallNative(string args) => NativeManager.Instance.CallNative(args);
 
     public static void SetNativeCallback(NativeManager.CallbackHandler? func) => NativeManager.Instance.SetNativeCallback(func);
