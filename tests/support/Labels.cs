@@ -37,6 +37,7 @@ public static class Labels
     /// <summary>The boxes of a field's caret or selection as they are drawn, in the space of its label.</summary>
     public static Rectangle[] CaretBoxes(this TextField field) =>
         field.Transform.Find("Caret")?.GetComponent<Graphic>() is { Enabled: true } caret
-            ? [.. caret.CanvasRenderer.Vertices.ToArray().Chunk(4).Select(q => Rectangle.FromCorners(q[0].Position.XY, q[2].Position.XY))]
+            ? [.. caret.CanvasRenderer.Vertices.ToArray().Chunk(4)
+                .Select(quad => Rectangle.FromCorners(quad[0].Position.XY, quad[2].Position.XY))]
             : [];
 }
