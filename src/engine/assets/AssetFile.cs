@@ -15,9 +15,6 @@ internal sealed class AssetFile(ArchiveEntry entry, Archive archive)
 
     private ValueReader Values => new(Resolve);
 
-    /// <summary>Reads the file's JSON as the saved members of a new <typeparamref name="T"/>.</summary>
-    public T Read<T>() => Values.Read<T>(Json);
-
     /// <summary>Reads the file's JSON into the saved members of an object.</summary>
     public T Fill<T>(T target)
         where T : class
@@ -43,8 +40,8 @@ internal sealed class AssetFile(ArchiveEntry entry, Archive archive)
 
     /// <summary>The settings that the packer stored beside the bytes.</summary>
     public T ReadSettings<T>()
-        where T : new() =>
-        entry.Settings is null ? new T() : Values.Read<T>(DataNode.Parse(entry.File, Encoding.UTF8.GetBytes(entry.Settings)));
+        where T : class, new() =>
+        entry.Settings is null ? new T() : DataNode.Parse(entry.File, Encoding.UTF8.GetBytes(entry.Settings)).Fill(new T());
 
     /// <summary>The same file read as another kind: the texture under a picture's sprite.</summary>
     public T As<T>()

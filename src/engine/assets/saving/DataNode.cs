@@ -85,6 +85,13 @@ public sealed class DataNode
         }
     }
 
+    /// <summary>Sets the saved members of an object that refers to no other. Safe on any thread.</summary>
+    public T Fill<T>(T target) where T : class
+    {
+        new ValueReader((reference, _) => throw reference.Error("this file cannot refer to assets")).Fill(target, this);
+        return target;
+    }
+
     public ContentException Error(string message) => _source.Error(_place, message);
 
     public IReadOnlyList<DataNode> AsObject() => Kind == JsonValueKind.Object ? Items : throw Error("expected { ... }");

@@ -18,9 +18,6 @@ public sealed partial class LoadTask
     /// <summary>The loaders in the running batch; 0 outside a batch.</summary>
     private int m_totalCount;
 
-    /// <summary>Tells how far the asynchronous loads are: loads finished, loads in the batch, overall rate.</summary>
-    public event Action<int, int, float>? Progressed;
-
     public enum FrontLoadFlag
     {
         WAIT_LOAD,
@@ -190,6 +187,6 @@ public sealed partial class LoadTask
     {
         int done = m_totalCount == 0 ? 0 : Math.Max(0, m_currnetCount - 1);
         int total = Math.Max(1, m_totalCount);
-        Progressed?.Invoke(done, total, (done + addRate) / total);
+        LuaHelper.CallLuaFunction(LuaEventDefine.LOAD_PROGRESS, done, total, (done + addRate) / total);
     }
 }

@@ -25,4 +25,10 @@ public sealed class SceneLoader() : Loader(LoaderType.SCENE)
         base.Reset();
         m_request = null;
     }
+
+    protected override void OnLoadProgress(float rate)
+    {
+        base.OnLoadProgress(rate);
+        LuaHelper.CallLuaFunction(LuaEventDefine.SCENE_PROGRESS, rate);
+    }
 }

@@ -1,0 +1,35 @@
+using System.IO.Compression;
+
+namespace Orvin.Packer;
+
+/// <summary>Writes the zip that an update downloads to bring a shipped package's scripts up to date.</summary>
+public static class ScriptPatch
+{
+    /// <summary>
+    /// Puts every module that differs from the shipped one into the patch package. A patch replaces the one before it, so it is
+    /// always made against the package that players installed.
+    /// </summary>
+    /// <returns>The files of the modules in the patch.</returns>
+    /// <exception cref="ContentException">The content or the package cannot be read, or the zip cannot be written.</exception>
+    public static string[] Write(string contentFolder, string shippedPackageFolder, string zipPath)
+    {
+        var package = new PackageFolder(shippedPackageFolder);
+        string scripts = Path.Combine(package.Assets, PackageFolder.PathOfArchive(ArchiveLayout.ScriptKey));
+        try
+        {
+            ILookup<string, ArchiveEntry> shipped = PackageBuilder.Unpack(File.ReadAllBytes(scripts)).ToLookup(module => module.Name);
+            List<ArchiveEntry> changed = ArchiveLayout.Group(new ContentFolder(contentFolder, package.Assets).Read(null))[ArchiveLayout.ScriptKey]
+                .FindAll(module => !shipped[module.Name].Any(old => old.Bytes.SequenceEqual(module.Bytes)));
+            DurableFile.Write(zipPath, ArchiveFormat.Zip([(ArchiveLayout.PatchKey, ArchiveFormat.Write(changed))], CompressionLevel.Optimal));
+            return [.. changed.Select(module => module.File)];
+        }
+        catch (InvalidDataException fault)
+        {
+            throw new ContentException($"{scripts}: this is not a packed archive", fault);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(fault.Message, fault);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using System.IO.Compression;
+using Orvin.Content;
+using Orvin.Core;
+
+namespace Orvin.Packer.Tests;
+
+public sealed class PackerTests : IDisposable
+{
+    private const string Hut = """{ "SpriteRenderer": { "sprite": "ui/atlas_tp/common/dot" } }""";
+    private const string TestShader = "shader \"Dune\"\npass\nfragment\n    vec4 fragment() { return colour; }";
+
+    private readonly HeadlessGame _game = new();
+
+    public PackerTests()
+    {
+        Write("settings.json", """{ "ProjectName": "dunes" /* a comment */ }""");
+        Write("lua/main.lua", "return 1");
+    }
+
+    private string Package => _game.Platform.PackageFolder;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FilesLandInTheArchivesThatTheShellAsksFor()
+    {
+        WriteAtlas();
+        Write("lua/game/ui/Bag.lua", "return 2");
+        Write("world/Hut.template", Hut);
+        Write("world/paints.archive/day.material", """{ "shader": "Dune" }""");
+        Write("world/paints.archive/night.material", """{ "shader": "shaders/fx/dune" }""");
+        Write("shaders/fx/dune.shader", TestShader);
+        Write("notes.md", "Not an asset.");
+        _game.Folder.Write("content/sound/click.mp3", TestSounds.Mp3);
+
+        Pack();
+
+        var manifest = Open("data").Load<ArchiveManifest>("AssetBundleManifest")!;
+        string[] files = [.. Directory.GetFiles($"{Package}/assets/data").Select(file => Path.GetFileName(file))];
+        Assert.Equal(files.Order(StringComparer.Ordinal), manifest.AllArchives.Append("data").Order(StringComparer.Ordinal));
+        Assert.DoesNotContain("notes.bndl", files);
+        Assert.Equal(["ui_atlas_tp_common.bndl"], manifest.GetDirectDependencies("world_hut.bndl"));
+        Assert.Equal(["shaders.bndl"], manifest.GetDirectDependencies("world_paints.bndl"));
+        Assert.Equal("return 2", Open("luaout_32.bndl").Load<TextAsset>("game_ui_Bag")!.Text);
+        Shader shader = Open("shaders.bndl").Load<Shader>("Assets/Shader/fx/dune.shader")!;
+        Assert.Equal([shader, shader], Open("world_paints.bndl").LoadAll<Material>().Select(material => material.Shader));
+        Assert.Equal([shader], Open("shaders_variants.bndl").Load<ShaderVariantCollection>("QZShaderVariants")!.Shaders);
+        Assert.NotNull(Open("sound_soundconfig.bndl").Load<SceneObject>("SoundConfig")!.GetComponent<SoundConfig>()!.GetAudioClip("click"));
+    }
+
+    [Fact]
+    public void AtlasSpritesKeepTheirPixelsAndLoseOnlyEmptyMargins()
+    {
+        WriteAtlas();
+        for (int i = 1; i <= 40; i++)
+        {
+            WritePicture($"block{i}", 3 + (i * 7 % 23), 2 + (i * 5 % 17), (_, _) => new Colour32((byte)i, 0, 0));
+        }
+
+        Pack();
+
+        AtlasData atlas = Open("ui_atlas_tp_common.bndl").Load<SceneObject>("common")!.GetComponent<AtlasHierarchy>()!.atlas!;
+        Texture page = atlas.material!.MainTexture!;
+        var pixels = new Picture(page.Width, page.Height, page.Pixels.ToArray());
+        for (int i = 1; i <= 40; i++)
+        {
+            // One pixel beyond each edge too, as far as filtering reaches.
+            Rectangle area = atlas.GetSprite($"block{i}")!.Rectangle;
+            Assert.All(
+                from x in Enumerable.Range((int)area.X - 1, (int)area.Width + 2)
+                from y in Enumerable.Range((int)area.Y - 1, (int)area.Height + 2)
+                select pixels[x, y],
+                pixel => Assert.Equal(new Colour32((byte)i, 0, 0), pixel));
+        }
+
+        SpriteInfo dot = atlas.GetSpriteInfo("dot")!;
+        SpriteInfo frame = atlas.GetSpriteInfo("frame")!;
+        Assert.Equal((new Vector2(2, 1), new Vector4(1, 2, 5, 3), true), (dot.sprite!.Rectangle.Size, dot.padding, dot.trim));
+        Assert.Equal(new Colour32(2, 2, 0), pixels[(int)dot.sprite.Rectangle.X + 1, (int)dot.sprite.Rectangle.Y]);
+        Assert.Equal((new Vector2(8, 6), new Vector4(2), 50f), (frame.sprite!.Rectangle.Size, frame.sprite.Border, frame.sprite.PixelsPerUnit));
+        PaddingData.AtlasInfo row = Open("ui_atlas_tp_padding.bndl").Load<PaddingData>("atlas_tp_padding")!.atlas.Single();
+        Assert.Equal(("common", dot.padding), (row.name, row.sprites.Single(sprite => sprite.name == "dot").padding));
+    }
+
+    [Fact]
+    public void ScenesAndTheSettingsLoadWithNoArchiveOpen()
+    {
+        WriteAtlas();
+        Write("world/Hut.template", Hut);
+        Write("scenes/camp.scene", """{ "children": { "Home": { "template": "world/Hut" } } }""");
+
+        PackResult result = Pack();
+
+        Assert.True(Scenes.Load("camp"));
+        Assert.Equal("dot", SceneObject.Find("Home")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.True(Scenes.Load(Scenes.Boot));
+        ConfigData settings = SceneObject.FindComponent<GameMain>()!.config!.config;
+        Assert.Equal(("dunes", result.PackageCode), (settings.ProjectName, settings.PackageCode));
+        Write("settings.json", """{ "PackageCode": "mine" }""");
+        Assert.Equal("mine", Pack().PackageCode);
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsPackedAgainAndTheResultIsThatOfAFreshPack()
+    {
+        WriteAtlas();
+        List<PackProgress> reports = [];
+        PackResult first = PackageBuilder.Pack(_game.Folder["content"], Package, reports.Add);
+        Assert.Equal(new PackProgress("Compressing", first.Archives, first.Archives), reports[^1]);
+        Assert.Equal(first with { Rebuilt = 0, WasUpToDate = true }, Pack());
+
+        Write("lua/main.lua", "return 'two'");
+        PackResult second = Pack();
+        Assert.Equal(1, second.Rebuilt);
+        Assert.NotEqual(first.PackageCode, second.PackageCode);
+
+        File.WriteAllText($"{Package}/assets/data/ui_atlas_tp_common.bndl", "damaged");
+        Assert.Equal(1, Pack().Rebuilt);
+
+        PackageBuilder.Pack(_game.Folder["content"], _game.Folder["fresh"]);
+        Assert.Equal(Snapshot(_game.Folder["fresh"]), Snapshot(Package));
+    }
+
+    [Theory]
+    [InlineData("settings.json", "{\n  \"Versoin\": \"1\" }", "settings.json(2,3): ConfigData has no field \"Versoin\"")]
+    [InlineData("a/B.template", "{ \"Nonsense\": {} }", "a/B.template(1,3): there is no component \"Nonsense\"")]
+    [InlineData("a/B.template", "{ \"template\": \"a/Gone\" }", "a/B.template(1,3): there is no template \"a/Gone\"")]
+    [InlineData("a/B.template", "{ \"template\": \"a/B\" }", "a/B.template(1,3): dependency cycle")]
+    [InlineData("a/Hut.material", "{ \"textures\": { \"_MainTex\": \"a/set/tile\" } }", "dependency cycle between archives")]
+    [InlineData("a/B.asset", "{ \"type\": \"Camera\" }", "a/B.asset(1,3): a Camera cannot be written as an asset")]
+    [InlineData("a/b.png", "no picture", "a/b.png: ")]
+    [InlineData("a/b.mp3", "no sound", "a/b.mp3: ")]
+    [InlineData("shaders/b.shader", "no shader", "shaders/b.shader: ")]
+    [InlineData("ui/atlas_tp/bad/b.png", "no picture", "ui/atlas_tp/bad/b.png: ")]
+    [InlineData("a/pictures.json", "{ \"gone\": {} }", "a/pictures.json(1,3): this folder has no picture \"gone\"")]
+    [InlineData("lua/Main.lua", "", "would have the same name as lua/Main.lua")]
+    public void AFaultIsNamedAndLeavesThePreviousPackageWhole(string file, string text, string expected)
+    {
+        _game.Folder.Write("content/a/set.archive/tile.png", new Picture(1, 1).EncodePng());
+        Write("a/Hut.template", "{}");
+        Write("a/set.archive/Street.template", """{ "template": "a/Hut" }""");
+        Pack();
+        string[] before = Snapshot(Package);
+        Write(file, text);
+
+        Assert.Contains(expected, Assert.Throws<ContentException>(Pack).Message);
+        Assert.Equal(before, Snapshot(Package));
+    }
+
+    [Fact]
+    public void AFolderThatIsNoPackageIsNotReplaced()
+    {
+        string own = _game.Folder.Write("package/assets/own.txt", "keep me");
+
+        Assert.Throws<ContentException>(Pack);
+        Assert.True(File.Exists(own));
+    }
+
+    [Fact]
+    public void AScriptPatchHoldsTheModulesThatDifferFromTheShippedOnes()
+    {
+        Write("lua/game/same.lua", "return 0");
+        Pack();
+        Write("lua/main.lua", "return 2");
+        Write("lua/game/new.lua", "return 3");
+
+        ScriptPatch.Write(_game.Folder["content"], Package, _game.Folder["patch.zip"]);
+
+        ZipFile.ExtractToDirectory(_game.Folder["patch.zip"], _game.Folder["update"]);
+        Archive patch = Archive.OpenFile(_game.Folder["update/luapatch_32.bndl"])!;
+        Assert.Equal(["game_new", "main"], patch.AssetNames);
+        Assert.Equal("return 2", patch.Load<TextAsset>("main")!.Text);
+    }
+
+    private static string[] Snapshot(string folder) =>
+    [
+        .. Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => $"{Path.GetRelativePath(folder, file)} {Convert.ToBase64String(File.ReadAllBytes(file))}").Order(),
+    ];
+
+    private PackResult Pack() => PackageBuilder.Pack(_game.Folder["content"], Package);
+
+    private Archive Open(string key) => Archive.OpenBytes(BundleLoader.Unpack(File.ReadAllBytes($"{Package}/assets/data/{key}")))!;
+
+    private void Write(string file, string text) => _game.Folder.Write($"content/{file}", text);
+
+    private void WriteAtlas()
+    {
+        WritePicture("dot", 8, 6, (x, y) => x is 1 or 2 && y == 2 ? new Colour32((byte)x, (byte)y, 0) : default);
+        WritePicture("frame", 8, 6, (x, _) => x == 4 ? Colour32.White : default);
+        Write("ui/atlas_tp/common/pictures.json", """{ "*": { "pixelsPerUnit": 50, "border": 0 }, "frame": { "border": 2 } }""");
+    }
+
+    private void WritePicture(string name, int width, int height, Func<int, int, Colour32> paint)
+    {
+        var picture = new Picture(width, height);
+        for (int i = 0; i < width * height; i++)
+        {
+            picture[i % width, i / width] = paint(i % width, i / width);
+        }
+
+        _game.Folder.Write($"content/ui/atlas_tp/common/{name}.png", picture.EncodePng());
+    }
+}
