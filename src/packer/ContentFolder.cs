@@ -31,7 +31,7 @@ internal sealed class ContentFolder
     }
 
     /// <summary>Changes when a file is added, removed or written, without any being read.</summary>
-    public string Fingerprint => 
+    public string Fingerprint =>
         Digest.Of(_files.Select(file => $"{file.Key}|{file.Value.Length}|{file.Value.LastWriteTimeUtc.Ticks}"));
 
     /// <summary>Reads every file, in the order of their paths.</summary>

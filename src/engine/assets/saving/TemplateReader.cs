@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvin.Engine.UI;
 
 namespace Orvin.Engine;
 
@@ -71,6 +72,10 @@ internal sealed class TemplateReader
                     break;
                 case "position" or "rotation" or "scale":
                     _fills.Add((target, () => _values.Set(target.Transform, $"local{item.Key}", item)));
+                    break;
+                case "rect":
+                    RectTransform rect = target.GetOrAddComponent<RectTransform>();
+                    _fills.Add((target, () => RectForm.Apply(rect, item, _values)));
                     break;
                 case "children":
                     BuildChildren(target, item);

@@ -1,7 +1,7 @@
 namespace Orvin.Content;
 
 /// <summary>An atlas: its material, its sprites by name, and a count of their uses, which keeps its archive loaded.</summary>
-public sealed partial class AtlasData
+public sealed class AtlasData
 {
     public Material? material;
     public List<SpriteData> sprites = [];
@@ -60,6 +60,32 @@ public sealed partial class AtlasData
         GetSpriteData(name) is { } data
             ? new SpriteInfo { sprite = data.sprite, padding = data.padding, trim = data.trim, ad = this }
             : null;
+
+    /// <summary>Shows the named sprite on an image; an unknown name clears the image.</summary>
+    public void SetToImage(VXImage image, string name)
+    {
+        if (GetSprite(name) is { } sprite)
+        {
+            SetImage(image, this, sprite, trim: false);
+        }
+        else
+        {
+            (image.Sprite, image.Material) = (null, null);
+        }
+    }
+
+    /// <summary>Shows a sprite with its atlas's material, and has the image's <see cref="AtlasReference"/> count the use.</summary>
+    /// <param name="trim">Not used: the image finds its padding by the sprite's name.</param>
+    public static void SetImage(VXImage image, AtlasData? atlas, Sprite? sprite, bool trim)
+    {
+        image.Sprite = sprite;
+        image.SpriteName = sprite?.Name ?? "";
+        image.Material = atlas?.material;
+        if (atlas is not null)
+        {
+            image.GetAtlasReference()?.AddRef(image, atlas);
+        }
+    }
 
     /// <summary>Drops the name index; it is built again when next needed.</summary>
     public void Dispose() => spriteMap = null;

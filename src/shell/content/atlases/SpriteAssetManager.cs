@@ -48,5 +48,7 @@ public sealed class SpriteAssetManager : ModuleBase<SpriteAssetManager>
                 AddPaddingInfo(sprite.name, sprite.padding);
             }
         }
+
+        VXImage.SetPaddingConfig(m_spritePaddingMap);
     }
 }

@@ -1,7 +1,7 @@
 namespace Orvin.Content;
 
 /// <summary>The result of a sprite look-up.</summary>
-public sealed partial class SpriteInfo
+public sealed class SpriteInfo
 {
     public Sprite? sprite;
     public bool trim;
@@ -11,4 +11,6 @@ public sealed partial class SpriteInfo
 
     /// <summary>The atlas that holds the sprite.</summary>
     public AtlasData? ad;
+
+    public void SetToImage(VXImage image) => AtlasData.SetImage(image, ad, sprite, trim);
 }

@@ -9,6 +9,8 @@ public class VXImage : Image
     /// <summary>Whether the image shows a downloaded picture, which has no padding.</summary>
     public bool m_IsUrl;
 
+    private AtlasReference? m_AtlasRef;
+
     [Saved]
     public string SpriteName { get; set; } = "";
 
@@ -55,6 +57,10 @@ public class VXImage : Image
 
         return paddings.GetValueOrDefault(SpriteName);
     }
+
+    /// <summary>The nearest one on this object or above it, remembered once found.</summary>
+    public AtlasReference? GetAtlasReference() =>
+        m_AtlasRef.IsAlive() ? m_AtlasRef : m_AtlasRef = GetComponentInParent<AtlasReference>(includeInactive: true);
 
     public bool IsUrl() => m_IsUrl;
 
