@@ -1,0 +1,110 @@
+using Orvin.Engine.UI;
+
+namespace Orvin.Desktop.Tests;
+
+public sealed class CanvasPictureTests : IDisposable
+{
+    private const string Backdrop = """ "Backdrop": { "rect": "stretch", "Image": { "colour": "black" } }, """;
+
+    private readonly DrawnGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Nested_masks_cut_to_their_common_opaque_pixels_and_leave_nothing_behind()
+    {
+        var leftHalf = new Texture(2, 1, TextureFormat.Rgba) { Filter = TextureFilter.Point };
+        leftHalf.SetPixels(0, 0, 2, 1, [255, 255, 255, 255, 255, 255, 255, 0]);
+        var screen = new UIScreen(
+            Backdrop + """
+            "Outer": { "rect": { "size": [200, 200] }, "RawImage": { "texture": "half", "colour": "blue" }, "Mask": {}, "children": {
+              "Inner": { "rect": { "size": [400, 50] }, "Image": {}, "Mask": { "showGraphic": false }, "children": {
+                "Cut": { "rect": { "size": [600, 20] }, "Image": { "colour": "red" } },
+                "Free": { "rect": { "position": [0, 300] }, "Image": { "colour": "#00ff00", "maskable": false } },
+              } },
+            } },
+            "Later": { "rect": { "position": [0, -90], "size": [20, 20] }, "Image": {}, "Mask": {}, "children": {
+              "Wide": { "rect": { "size": [600, 20] }, "Image": { "colour": "#ffff00" } },
+            } },
+            """,
+            ("half", leftHalf));
+
+        _game.Look()
+            .Shows(Colour.Red, 270, 480).Shows(Colour.Black, 370, 480).Shows(Colour.Black, 200, 480)
+            .Shows(Colour.Blue, 270, 500).Shows(Colour.Green, 320, 780)
+            .Shows(Colour.Yellow, 325, 390).Shows(Colour.Blue, 270, 390);
+
+        screen.Get<Mask>("Outer").Enabled = false;
+        _game.Look().Shows(Colour.Red, 370, 480).Shows(Colour.Red, 200, 480).Shows(Colour.Black, 100, 480);
+    }
+
+    [Theory]
+    [InlineData(CanvasMode.Overlay)]
+    [InlineData(CanvasMode.Camera)]
+    public void Nested_rectangles_clip_to_their_intersection_as_they_move(CanvasMode mode)
+    {
+        var screen = new UIScreen(Backdrop + """
+            "Outer": { "rect": { "size": [200, 200] }, "RectMask": {}, "children": {
+              "Inner": { "rect": { "position": [100, 0] }, "RectMask": {}, "children": {
+                "Cut": { "rect": { "size": [900, 900] }, "Image": { "colour": "red" } },
+              } },
+            } },
+            """);
+        (screen.Canvas.Mode, screen.Canvas.WorldCamera) = (mode, new SceneObject().AddComponent<Camera>());
+
+        _game.Look().Shows(Colour.Black, 369, 480).Shows(Colour.Red, 370, 480).Shows(Colour.Red, 419, 529)
+            .Shows(Colour.Black, 420, 480).Shows(Colour.Black, 400, 530);
+
+        screen.Rect("Outer").SizeDelta = new Vector2(240, 200);
+        _game.Look().Shows(Colour.Red, 439, 480).Shows(Colour.Black, 440, 480);
+    }
+
+    [Fact]
+    public void Hierarchy_sorting_and_groups_decide_what_is_seen()
+    {
+        var screen = new UIScreen(Backdrop + """
+            "Plain": { "CanvasGroup": {}, "children": {
+              "Red": { "Image": { "colour": "red" } },
+              "Blue": { "Image": { "colour": "blue" }, "Canvas": {} },
+            } },
+            """);
+        _game.Look().Shows(Colour.Blue, 320, 480);
+
+        screen.Rect("Red").MakeLastSibling();
+        _game.Look().Shows(Colour.Red, 320, 480);
+
+        (screen.Get<Canvas>("Blue").OverrideSorting, screen.Get<Canvas>("Blue").SortingOrder) = (true, 1);
+        _game.Look().Shows(Colour.Blue, 320, 480);
+
+        screen.Get<CanvasGroup>("Plain").Alpha = 0.5f;
+        _game.Look().Shows(new Colour(0.25f, 0, 0.5f), 320, 480);
+    }
+
+    [Fact]
+    public void Batching_never_changes_which_graphic_is_on_top()
+    {
+        var random = new Random(7);
+        var screen = new UIScreen(Backdrop);
+        Texture[] textures = [.. Enumerable.Range(0, 3).Select(_ => new Texture(1, 1, TextureFormat.Rgba))];
+        Array.ForEach(textures, texture => texture.SetPixels(0, 0, 1, 1, [255, 255, 255, 255]));
+        List<(Rectangle Area, Colour Colour)> drawn = [(new Rectangle(0, 0, 640, 960), Colour.Black)];
+        for (int index = 0; index < 300; index++)
+        {
+            var area = new Rectangle(random.Next(600), random.Next(900), random.Next(10, 120), random.Next(10, 120));
+            RawImage image = new SceneObject().AddComponent<RawImage>();
+            image.Transform.SetParent(screen.Canvas.Transform, keepWorldPlacement: false);
+            image.RectTransform.Place(Vector2.Zero, Vector2.Zero, area.Centre, area.Size);
+            (image.Texture, image.Colour) = (textures[random.Next(3)], new Colour(random.NextSingle(), random.NextSingle(), 1));
+            drawn.Add((area, image.Colour));
+        }
+
+        Picture picture = _game.Look();
+
+        Assert.InRange(screen.Canvas.BatchCount, 4, 40);
+        for (int probe = 0; probe < 2000; probe++)
+        {
+            (int x, int y) = (random.Next(640), random.Next(960));
+            picture.Shows(drawn.FindLast(each => each.Area.Contains(new Vector2(x, y))).Colour, x, y);
+        }
+    }
+}
