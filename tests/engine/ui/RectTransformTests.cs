@@ -43,6 +43,17 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_with_its_own_canvas_keeps_its_layout_though_it_was_made_outside_any()
+    {
+        var screen = new UIScreen("");
+        SceneObject panel = AssetText.Spawn("""{ "name": "A", "rect": { "anchor": "top", "size": [200, 50] }, "Canvas": {} }""");
+
+        panel.Transform.SetParent(screen.Canvas.Transform, keepWorldPlacement: false);
+
+        Assert.Equal(new Rectangle(220, 910, 200, 50), screen.Area("A"));
+    }
+
+    [Fact]
     public void Mirroring_puts_a_rectangle_at_the_same_place_from_the_other_side()
     {
         var screen = new UIScreen(""" "A": { "rect": { "anchor": [0, 0, 0.25, 0], "pivot": [0, 0], "position": [10, 5], "size": [20, 8] } } """);

@@ -14,6 +14,9 @@ public sealed partial class Canvas : Behaviour
     private Camera? _camera;
     private float _scaleFactor = 1;
 
+    /// <summary>The placement from before the canvas was fitted to the screen, to go back to if it is put into another.</summary>
+    private (Vector2 Pivot, Vector2 Size, Vector3 Position, Quaternion Rotation, Vector3 Scale)? _unfitted;
+
     [Saved]
     public CanvasMode Mode
     {
@@ -144,6 +147,7 @@ public sealed partial class Canvas : Behaviour
         }
 
         var rect = (RectTransform)Transform;
+        _unfitted ??= (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition.WithZ(rect.LocalPosition.Z), rect.LocalRotation, rect.LocalScale);
         rect.Pivot = Vector2.One / 2;
         rect.SizeDelta = pixels / _scaleFactor;
         float unitsPerPixel = camera is null ? 1 : ViewHeight(camera) / pixels.Y;
@@ -189,10 +193,16 @@ public sealed partial class Canvas : Behaviour
 
     protected override void OnParentChanged()
     {
+        Canvas oldRoot = RootCanvas;
         InvalidateWithParent();
         _parentCanvas = Above(Transform.Parent);
         InvalidateWithParent();
         Refit();
+        if (RootCanvas != oldRoot)
+        {
+            Unfit();
+            RedrawAll();
+        }
     }
 
     protected override void OnDestroyed()
@@ -201,6 +211,18 @@ public sealed partial class Canvas : Behaviour
         if (!SceneObject.IsBeingDestroyed)
         {
             Relink();
+        }
+    }
+
+    /// <summary>A panel with its own canvas is a root for the moment between being copied and getting its parent.</summary>
+    private void Unfit()
+    {
+        if (!IsRootCanvas && _unfitted is { } placement)
+        {
+            var rect = (RectTransform)Transform;
+            rect.LocalPosition = placement.Position;
+            (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (placement.Pivot, placement.Size, placement.Position.XY);
+            (rect.LocalRotation, rect.LocalScale, _unfitted) = (placement.Rotation, placement.Scale, null);
         }
     }
 

@@ -86,6 +86,7 @@ public sealed class GameMain : ScriptedBehaviour
         SDKReportHelper.ModuleInit();
         Framework.Instance.InitModule();
         SDKReportHelper.ModuleInitFinish();
+        UIManager.Instance.ShowTransitionView(true);
     }
 
     private static void StartGame()
@@ -111,6 +112,7 @@ public sealed class GameMain : ScriptedBehaviour
         framework.AddModule(new LoadManager());
         framework.AddModule(new SpriteAssetManager());
         framework.AddModule(new SoundManager());
+        framework.AddModule(new UIManager());
         framework.AddModule(new LuaManager());
         framework.AddModule(new NotificationManager());
         framework.AddModule(new UpdateManager());

@@ -38,6 +38,8 @@ public static partial class LuaHelper
 
     public static void RestartGame() => Framework.Instance.PostEvent(new EventBase(EventID.START_GAME), 0);
 
+    public static void ShowTransitionView(bool show) => UIManager.Instance.ShowTransitionView(show);
+
     public static void NotificationMessage(string message, DateTime due, bool repeatDaily) =>
         NotificationManager.Instance.AddNotification(message, due, repeatDaily);
 

@@ -7,6 +7,7 @@ namespace Orvin.Script;
 [Expose(typeof(Selectable))]
 [Expose(typeof(Button))]
 [Expose(typeof(Button.ClickEvent))]
+[Expose(typeof(Dropdown))]
 [Expose(typeof(Graphic))]
 [Expose(typeof(GraphicRaycaster))]
 [Expose(typeof(MaskableGraphic))]
