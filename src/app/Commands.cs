@@ -1,0 +1,103 @@
+using System.CommandLine;
+using Orvin.Desktop;
+
+namespace Orvin.App;
+
+/// <summary>The command line: <c>orvin play</c> and <c>orvin pack</c>.</summary>
+internal static class Commands
+{
+    /// <summary>Runs the command and returns the exit code.</summary>
+    public static int Run(string[] arguments)
+    {
+        var root = new RootCommand("The client shell of a strategy game.") { PlayCommand(), PackCommand() };
+        ParseResult parsed = root.Parse(arguments is [] ? ["play"] : arguments);
+        return parsed.Errors is [var first, ..]
+            ? throw new UsageException($"{first.Message} See 'orvin --help'.")
+            : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static Command PlayCommand()
+    {
+        var content = Option<string>("--content", "DIR", "Play this content folder, packed first if it changed. Default: the sample.");
+        var package = Option<string>("--package", "DIR", "Play this application package.");
+        var data = Option<string>("--data", "DIR", "The writable data folder. Default: the user's application data.");
+        var size = Option<string>("--size", "640x960", "The window's size: 2:3 or taller. Default: what fits the display.");
+        var headless = Option<bool>("--headless", null, "Run everything but the window and the graphics and audio devices.");
+        var frames = Option<int?>("--frames", "N", "Quit after this many frames.");
+        var fixedStep = Option<double?>("--fixed-step", "S", "Advance every clock by this many seconds a frame, and never wait.");
+        var screenshot = Option<string>("--screenshot", "FILE", "Save the last frame as a PNG.");
+        var stats = Option<string>("--stats", "FILE", "Save the frames' times, draw calls and allocations as JSON.");
+        var gizmos = Option<bool>("--gizmos", null, "Draw gizmos and debug lines.");
+
+        var command = new Command("play", "Play a game.")
+        {
+            content, package, data, size, headless, frames, fixedStep, screenshot, stats, gizmos,
+        };
+        command.SetAction(given =>
+        {
+            Refuse(given.GetValue(content) is not null && given.GetValue(package) is not null, "Give --content or --package, not both.");
+            Refuse(given.GetValue(frames) < 1, "--frames takes a number from 1 up.");
+            Refuse(given.GetValue(fixedStep) is not (null or (> 0 and <= 3600)), "--fixed-step takes seconds, above 0 and up to 3600.");
+            Refuse(given.GetValue(headless) && given.GetValue(screenshot) is not null, "--headless draws nothing for --screenshot to save.");
+            Player.Play(new PlayOptions(
+                Size: given.GetValue(size) is { } text ? ParseSize(text) : null,
+                Data: FullPath(given, data) ?? UserFolders.Data,
+                Screenshot: FullPath(given, screenshot),
+                Stats: FullPath(given, stats),
+                Headless: given.GetValue(headless),
+                Frames: given.GetValue(frames),
+                FixedStep: given.GetValue(fixedStep),
+                Gizmos: given.GetValue(gizmos),
+                Package: FullPath(given, package) ?? Packages.PackForPlay(FullPath(given, content) ?? Packages.FindSample())));
+        });
+        return command;
+    }
+
+    private static Command PackCommand()
+    {
+        var content = Option<string>("--content", "DIR", "The content folder.");
+        var output = Option<string>("--out", "DIR", "Where the application package goes.");
+        var patch = Option<string>("--patch", "FILE", "Leave the package as it is, and zip the scripts that differ from it.");
+        content.Required = output.Required = true;
+
+        var command = new Command("pack", "Check a content folder and make an application package of it.") { content, output, patch };
+        command.SetAction(given =>
+        {
+            if (FullPath(given, patch) is { } zip)
+            {
+                Packages.WritePatch(FullPath(given, content)!, FullPath(given, output)!, zip);
+            }
+            else
+            {
+                Packages.Pack(FullPath(given, content)!, FullPath(given, output)!);
+            }
+        });
+        return command;
+    }
+
+    private static Option<T> Option<T>(string name, string? valueName, string description) =>
+        new(name) { HelpName = valueName, Description = description };
+
+    private static string? FullPath(ParseResult given, Option<string> option) => given.GetValue(option) switch
+    {
+        null => null,
+        "" => throw new UsageException($"{option.Name} needs a path."),
+        var path => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)),
+    };
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        int[] sides = Array.ConvertAll(text.Split('x'), side => int.TryParse(side, out int pixels) ? pixels : 0);
+        Refuse(sides is not [> 0 and <= 8192, > 0 and <= 8192], $"--size takes a width and a height such as 640x960, not '{text}'.");
+        Refuse(sides[0] > sides[1] * DesktopWindow.WidestShape + 1, $"--size must be portrait, 2:3 or taller, which {text} is not.");
+        return (sides[0], sides[1]);
+    }
+
+    private static void Refuse(bool isWrong, string message)
+    {
+        if (isWrong)
+        {
+            throw new UsageException(message);
+        }
+    }
+}

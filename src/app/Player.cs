@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using Orvin.Desktop;
+
+namespace Orvin.App;
+
+/// <summary>Wires the devices to the engine and runs a package's frames until the game, the user or the options end it.</summary>
+internal sealed class Player(PlayOptions options, double secondsAllowed)
+{
+    private const int OffScreenSeconds = 10;
+
+    private readonly FrameStatistics? _statistics = options.Stats is null ? null : new();
+    private int _frames;
+    private volatile bool _interrupted;
+
+    public static void Play(PlayOptions options)
+    {
+        if (!Directory.Exists(Path.Combine(options.Package, "assets", "data")))
+        {
+            throw new UsageException($"{options.Package} is not an application package; 'orvin pack' makes one.");
+        }
+
+        Directory.CreateDirectory(options.Data);
+        var platform = new Platform { DataFolder = options.Data, PackageFolder = options.Package, FixedFrameTime = options.FixedStep };
+        if (options.Headless)
+        {
+            (int width, int height) = options.Size ?? (640, 960);
+            new Player(options, double.PositiveInfinity).Run(platform with { Window = new HeadlessWindow(width, height) });
+        }
+        else if (DesktopWindow.HasDisplay)
+        {
+            new Player(options, double.PositiveInfinity).RunInWindow(platform, offScreen: false);
+        }
+        else
+        {
+            PlayOffScreen(options, platform);
+        }
+    }
+
+    /// <summary>Nobody can close a window that is not shown, so the game stops by itself and leaves a picture.</summary>
+    private static void PlayOffScreen(PlayOptions options, Platform platform)
+    {
+        bool isOpenEnded = options.Frames is null;
+        options = options with { Screenshot = options.Screenshot ?? (isOpenEnded ? UserFolders.Screenshot : null) };
+        Console.WriteLine($"There is no display, so Orvin plays off-screen{(isOpenEnded ? " for ten seconds" : "")}.");
+        new Player(options, isOpenEnded ? OffScreenSeconds : double.PositiveInfinity).RunInWindow(platform, offScreen: true);
+        if (options.Screenshot is not null)
+        {
+            Console.WriteLine($"The last frame is saved as {options.Screenshot}");
+        }
+    }
+
+    private void RunInWindow(Platform platform, bool offScreen)
+    {
+        using var window = new DesktopWindow(options.Size, offScreen, waitForDisplay: options.FixedStep is null);
+        using var graphics = new OpenGLDevice(DesktopWindow.FindFunction);
+        using IAudioOutput audio = SdlAudioOutput.Open();
+        Run(platform with { Window = window, Graphics = graphics, AudioOutput = audio });
+    }
+
+    private void Run(Platform platform)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        DesktopHost host;
+        do
+        {
+            host = new DesktopHost();
+            using var runtime = new Runtime(platform with { NativeHost = host });
+            Gizmos.Enabled = options.Gizmos;
+            if (!Scenes.Load(Scenes.Boot))
+            {
+                throw new UsageException($"The package {options.Package} is damaged; pack it again.");
+            }
+
+            RunFrames(runtime);
+        }
+        while (host.RestartRequested && !_interrupted && _frames != options.Frames);
+
+        _statistics?.Save(options.Stats!);
+    }
+
+    private void RunFrames(Runtime runtime)
+    {
+        while (true)
+        {
+            if (_statistics is null)
+            {
+                runtime.RunFrame();
+            }
+            else
+            {
+                _statistics.RunFrame(runtime);
+            }
+
+            if (++_frames == options.Frames || Application.IsQuitting || _interrupted || Time.RealTime >= secondsAllowed)
+            {
+                break;
+            }
+
+            runtime.Present();
+        }
+
+        if (options.Screenshot is { } path)
+        {
+            DurableFile.Write(path, Graphics.CaptureScreen().EncodePng());
+        }
+    }
+
+    /// <summary>The first signal quits normally; a second gets the default, for a script that never ends its frame.</summary>
+    private void Interrupt(PosixSignalContext signal)
+    {
+        signal.Cancel = !_interrupted;
+        _interrupted = true;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Orvin.App.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("play --colour", "--colour")]
+    [InlineData("play --frames many", "--frames")]
+    [InlineData("play --frames 0", "--frames")]
+    [InlineData("play --fixed-step NaN", "--fixed-step")]
+    [InlineData("play --size 640", "--size")]
+    [InlineData("play --size 960x640", "portrait")]
+    [InlineData("play --content a --package b", "not both")]
+    [InlineData("play --headless --screenshot a.png", "--screenshot")]
+    [InlineData("play --package /no/such/package", "/no/such/package")]
+    [InlineData("play --content /no/such/content", "/no/such/content")]
+    [InlineData("pack --content sample", "--out")]
+    public void ABadCommandGetsOnePlainLine(string command, string mentioned)
+    {
+        (int exitCode, string output) = OrvinProcess.Run(command.Split(' '));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(mentioned, Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void TheLeastContentBootsHeadlessOnASteppedClockAndQuitsItself()
+    {
+        string package = Pack("""
+            LuaHelper.RegisterFunc("Update", function()
+              if Engine.Time.realTime >= 100 then Engine.Application.Quit() end
+            end)
+            """);
+
+        (int exitCode, string output) = OrvinProcess.Run(
+            "play", "--package", package, "--data", _folder["data"], "--headless", "--fixed-step", "0.5", "--stats", _folder["stats"]);
+
+        Assert.True(exitCode == 0 && !output.Contains("Error:") && !output.Contains("Exception:"), output);
+        using var stats = JsonDocument.Parse(File.ReadAllText(_folder["stats"]));
+        Assert.Equal(200, stats.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(
+            ["frames", "cpuMsMedian", "cpuMsP99", "drawCallsMedian", "allocatedBytesMedian"],
+            stats.RootElement.EnumerateObject().Select(member => member.Name));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheLastFrameIsStillDrawn()
+    {
+        (int exitCode, string output) = OrvinProcess.Run(
+            "play", "--package", Pack(""), "--data", _folder["data"], "--size", "200x300", "--frames", "5", "--screenshot", _folder["a.png"]);
+
+        Assert.True(exitCode == 0 && output.Contains("no display"), output);
+        Picture picture = Picture.Decode(File.ReadAllBytes(_folder["a.png"]));
+        Assert.Equal((200, 300), (picture.Width, picture.Height));
+    }
+
+    [Fact]
+    public void TheWindowShowsWhatAScriptDrawsAndPassesItRealClicksAndTheBackKey()
+    {
+        using var game = new WindowedGame(Pack("""
+            local canvas = Engine.SceneObject("canvas")
+            canvas:AddComponent(Engine.Canvas)
+            canvas:AddComponent(Engine.UI.GraphicRaycaster)
+            local square = Engine.SceneObject("square")
+            square.transform:SetParent(canvas.transform, false)
+            local image = square:AddComponent(Engine.UI.Image)
+            image.colour = Engine.Colour(1, 0, 0)
+            square:AddComponent(Engine.UI.Button).onClick:AddListener(function() image.colour = Engine.Colour(0, 1, 0) end)
+            LuaHelper.RegisterFunc("ESCAPE", Engine.Application.Quit)
+            """));
+        game.WaitForPixel(320, 480, pixel => pixel is { R: > 200, G: 0 });
+
+        game.Click(320, 480);
+        game.WaitForPixel(320, 480, pixel => pixel is { R: 0, G: > 200 });
+
+        game.Press("Escape");
+        Assert.Equal(0, game.Process.WaitForExit());
+    }
+
+    private string Pack(string main)
+    {
+        _folder.Write("content/settings.json", "{}");
+        _folder.Write("content/lua/main.lua", $"function main()\n{main}\nend");
+        return OrvinProcess.Pack(_folder["content"], _folder["package"]);
+    }
+}
