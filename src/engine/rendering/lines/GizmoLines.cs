@@ -6,7 +6,8 @@ internal sealed class GizmoLines : IDrawable
     private const float WidthInPixels = 2;
 
     private readonly List<Line> _lines = [];
-    private readonly Geometry _quads = new() { Residence = Residence.Streamed };
+    private readonly Geometry _onTop = new() { Residence = Residence.Streamed };
+    private readonly Geometry _inDepth = new() { Residence = Residence.Streamed };
 
     public GizmoLines() => Graphics.Add(this);
 
@@ -16,11 +17,11 @@ internal sealed class GizmoLines : IDrawable
 
     public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
 
-    public void Add(Vector3 from, Vector3 to, Colour colour, float seconds)
+    public void Add(Vector3 from, Vector3 to, Colour colour, float seconds, bool depthTest = false)
     {
         if (IsEnabled)
         {
-            _lines.Add(new Line(from, to, colour, Time.GameTime + seconds, WasDrawn: false));
+            _lines.Add(new Line(from, to, colour, Time.GameTime + seconds, depthTest, WasDrawn: false));
         }
     }
 
@@ -51,18 +52,20 @@ internal sealed class GizmoLines : IDrawable
         float WidthAt(Vector3 point) =>
             WidthInPixels * 2 * camera.HalfSizeAt(camera.WorldToViewportPoint(point).Z).Y / camera.PixelHeight;
 
-        _quads.Clear();
-        foreach (var (from, to, colour, _, _) in _lines)
+        _onTop.Clear();
+        _inDepth.Clear();
+        foreach (var (from, to, colour, _, depthTest, _) in _lines)
         {
             var start = ribbon.Across(from, to - from, WidthAt(from), colour, 0);
             var end = ribbon.Across(to, to - from, WidthAt(to), colour, 1);
-            _quads.AddQuad(start.Right, end.Right, start.Left, end.Left);
+            (depthTest ? _inDepth : _onTop).AddQuad(start.Right, end.Right, start.Left, end.Left);
         }
 
         queue.Place(default, byte.MaxValue, 0);
-        var material = PerRun<StockAssets>.Value.MaterialOf("Engine/Gizmo");
-        queue.Add(_quads, 0, Matrix4x4.Identity, new Surface(material), Colour32.White);
+        var stock = PerRun<StockAssets>.Value;
+        queue.Add(_inDepth, 0, Matrix4x4.Identity, new Surface(stock.MaterialOf("Engine/Gizmo in depth")), Colour32.White);
+        queue.Add(_onTop, 0, Matrix4x4.Identity, new Surface(stock.MaterialOf("Engine/Gizmo")), Colour32.White);
     }
 
-    private readonly record struct Line(Vector3 From, Vector3 To, Colour32 Colour, float Until, bool WasDrawn);
+    private readonly record struct Line(Vector3 From, Vector3 To, Colour32 Colour, float Until, bool DepthTest, bool WasDrawn);
 }

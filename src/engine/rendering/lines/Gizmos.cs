@@ -32,8 +32,9 @@ public static class Gizmos
         Lines.Add(Vector3.Transform(from, Matrix), Vector3.Transform(to, Matrix), Colour, 0);
 
     /// <summary>Draws a line in the world from anywhere in a frame, for that frame or for some seconds.</summary>
-    public static void DrawDebugLine(Vector3 from, Vector3 to, Colour colour, float seconds = 0) =>
-        Lines.Add(from, to, colour, seconds);
+    /// <param name="depthTest">Whether nearer objects hide the line.</param>
+    public static void DrawDebugLine(Vector3 from, Vector3 to, Colour colour, float seconds = 0, bool depthTest = false) =>
+        Lines.Add(from, to, colour, seconds, depthTest);
 
     public static void DrawWireBox(Vector3 centre, Vector3 size)
     {

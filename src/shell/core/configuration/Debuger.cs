@@ -1,7 +1,7 @@
 namespace Orvin.Core;
 
 /// <summary>The shell's and the scripts' way into the engine log: it filters by one level and stamps the time.</summary>
-public static partial class Debuger
+public static class Debuger
 {
     /// <summary>Severity, in rising order.</summary>
     public enum Level
@@ -47,6 +47,17 @@ public static partial class Debuger
     public static string LogDateTime() => GetNowDateTime("HH:mm:ss.fff");
 
     public static string GetNowDateTime(string format) => DateTime.Now.ToString(format);
+
+    public static void DrawLine(Vector3 start, Vector3 end) => DrawLine(start, end, Colour.White);
+
+    /// <summary>Draws a debug line, which shows while gizmos are switched on.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Colour color, float duration = 0, bool depthTest = false) =>
+        Gizmos.DrawDebugLine(start, end, color, duration, depthTest);
+
+    public static void DrawRay(Vector3 start, Vector3 dir) => DrawLine(start, start + dir);
+
+    public static void DrawRay(Vector3 start, Vector3 dir, Colour color, float duration = 0, bool depthTest = false) =>
+        DrawLine(start, start + dir, color, duration, depthTest);
 
     private static void Format(Level level, string format, object?[] args)
     {
