@@ -101,7 +101,7 @@ public sealed class GameMain : ScriptedBehaviour
         StartGame();
     }
 
-    private static IEnumerator InitFramework()
+    private IEnumerator InitFramework()
     {
         yield return null;
         SDKReportHelper.FrameworkInit();
@@ -120,8 +120,10 @@ public sealed class GameMain : ScriptedBehaviour
         SDKReportHelper.FrameworkInitFinish();
 
         InitGame();
+        AddDebuger<ErrorManager>(need: true);
         BriskoTimer.Init();
         TavikTimer.Init();
+        TavikTween.Init();
         TavikTween.Init();
         StartGame();
     }

@@ -46,9 +46,9 @@ public sealed class TavikTimer : ScriptedBehaviour
         {
             pass(this);
         }
-        catch (Exception error)
+        catch (Exception error) when (ErrorManager.Instance is { } capture)
         {
-            Log.Exception(error);
+            capture.HandleLog(error.ToString(), error.StackTrace, LogType.Exception);
         }
     }
 

@@ -59,6 +59,10 @@ public static partial class LuaHelper
 
     public static void TouchGestureSwitch(bool on) => GestureRecogniser.Enabled = on;
 
+    /// <summary>Uploads an error report, in every kind of build.</summary>
+    public static void SendError(string logString, string? stackTrace) =>
+        ErrorManager.Instance?.ErrorLog(logString, stackTrace, LogType.Error, ErrorManager.ErrorType.Server_Error);
+
     /// <summary>Does nothing; scripts still call it.</summary>
     public static void LogWrite(string? name, string? text)
     {

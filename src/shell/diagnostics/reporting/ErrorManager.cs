@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Text;
+
+namespace Orvin.Diagnostics;
+
+/// <summary>Captures errors and exceptions: a release build uploads them, any other shows them on the error panel.</summary>
+public sealed class ErrorManager : ScriptedBehaviour
+{
+    private bool _IsRelease = true;
+    private string? _lastErrorString;
+    private ErrorView? m_view;
+
+    /// <summary>Who is to blame. Reports carry the name.</summary>
+    public enum ErrorType
+    {
+        Client_Error = 0,
+        Server_Error = 1,
+    }
+
+    /// <summary>The component, or null until start-up has added it.</summary>
+    public static ErrorManager? Instance => PerRun<Slot>.Value.Manager;
+
+    /// <summary>Where reports go; empty sends none.</summary>
+    public static string REPORT_URL => Settings.ErrorReportURL;
+
+    private static ConfigData Settings => Config.Instance.config;
+
+    public void HandleLog(string logString, string? stackTrace, LogType type)
+    {
+        if (_IsRelease)
+        {
+            ErrorLog(logString, stackTrace, type, ErrorType.Client_Error);
+        }
+        else if (IsError(type) && m_view.IsAlive())
+        {
+            m_view.SetContent($"LogString:{logString}\nStackTrace:{stackTrace}");
+        }
+        else if (IsError(type))
+        {
+            LoadPanel();
+        }
+    }
+
+    /// <summary>Uploads a report, in any kind of build, unless its text is that of the last one.</summary>
+    public void ErrorLog(string logString, string? stackTrace, LogType type, ErrorType errorType)
+    {
+        if (IsError(type) && logString != _lastErrorString)
+        {
+            _lastErrorString = logString;
+            ReportError(GenerateJson(errorType, $"Version:{Config.Version}\nLogString:{logString}\nStackTrace:{stackTrace}"));
+        }
+    }
+
+    public JsonRecord GenerateJson(ErrorType errorType, string errorInfo) => new()
+    {
+        ["gameName"] = "QZ",
+        ["deviceID"] = Config.DeviceID,
+        ["deviceModel"] = Config.DeviceModel,
+        ["platform"] = Config.PlatformName,
+        ["systemVersion"] = Config.SystemVersion,
+        ["userID"] = Config.UserId,
+        ["errorType"] = errorType,
+        ["errorInfo"] = errorInfo,
+    };
+
+    /// <summary>Starts an upload and forgets it: a failure to report has nowhere to be reported.</summary>
+    public void ReportError(JsonRecord report)
+    {
+        if (!string.IsNullOrEmpty(REPORT_URL))
+        {
+            HttpRequest.Put(REPORT_URL, Encoding.UTF8.GetBytes(report.ToString())).Send();
+        }
+    }
+
+    /// <summary>Posts an error to the team's chat robot, when the settings name one.</summary>
+    public void ReportRebot(string message, string stackTrace)
+    {
+        if (!string.IsNullOrEmpty(Settings.ErrorRebotToken) && !string.IsNullOrEmpty(Settings.ErrorRebotURL))
+        {
+            StartRoutine(StartReportRebot($"""
+                GameName:{Config.GameName}
+                DeviceID:{Config.DeviceID}
+                DeviceModel:{Config.DeviceModel}
+                Platform:{Config.PlatformName}
+                SystemVersion:{Config.SystemVersion}
+                Version:{Config.Version}
+                UserID:{Config.UserId}
+
+                message:
+                {message}
+
+                stacktrace:
+                {stackTrace}
+                """));
+        }
+    }
+
+    protected override void OnCreated() => PerRun<Slot>.Value.Manager = this;
+
+    protected override void OnFirstFrame()
+    {
+        _IsRelease = Config.Release == ReleaseType.RELEASE;
+        if (!_IsRelease)
+        {
+            LoadPanel();
+        }
+
+        Log.Received += HandleLog;
+    }
+
+    protected override void OnDestroyed() => Log.Received -= HandleLog;
+
+    private static bool IsError(LogType type) => type is LogType.Error or LogType.Exception;
+
+    private static IEnumerator StartReportRebot(string content)
+    {
+        (string address, string token) = (Settings.ErrorRebotURL, Settings.ErrorRebotToken);
+        var body = new JsonRecord { ["msgtype"] = "text", ["text"] = new JsonRecord { ["content"] = content } };
+        string url = $"{address}{(address.Contains('?') ? '&' : '?')}access_token={Uri.EscapeDataString(token)}";
+        using HttpRequest request = HttpRequest.Post(url, Encoding.UTF8.GetBytes(body.ToString()));
+        yield return request.SetHeader("Content-Type", "application/json").Send();
+
+        // A server's complaint may quote the address it was asked for.
+        Log.Info(request.Text.Replace(token, "***"));
+    }
+
+    private void LoadPanel() => LoadManager.Registered?.LoadAsset(
+        "ui/panel/test", "ErrorPanel", "prefab", typeof(SceneObject), OnPanelLoaded, async: false);
+
+    private void OnPanelLoaded(object? loaded)
+    {
+        if (loaded is not SceneObject template || template.GetComponent<ErrorView>() == null || !Config.Instance.MainUI.IsAlive())
+        {
+            return;
+        }
+
+        SceneObject panel = Copy(template, Config.Instance.MainUI.Transform);
+        if (panel.Transform is RectTransform rect)
+        {
+            rect.LocalPosition = Vector3.Zero;
+            rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        }
+
+        panel.Transform.LocalScale = Vector3.One;
+        m_view = panel.GetComponent<ErrorView>()!;
+        m_view.Init();
+        panel.Active = false;
+    }
+
+    private sealed class Slot
+    {
+        public ErrorManager? Manager;
+    }
+}
