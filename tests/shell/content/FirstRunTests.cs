@@ -1,0 +1,123 @@
+using Orvin.Content;
+using Orvin.Core;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class FirstRunTests : IDisposable
+{
+    private readonly TestContent _content = new([.. Enumerable.Range(0, 40).Select(i => ($"notes/n{i}.txt", $"note {i}"))]);
+    private readonly List<(int Done, int Total)> _progress = [];
+    private readonly List<(ErrorCode Code, string Message)> _completions = [];
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void Each_build_unpacks_once_and_keeps_the_screen_awake_meanwhile()
+    {
+        using (var game = new ShellGame(_content))
+        {
+            Assert.True(StartUnpack());
+            Assert.Equal(Screen.NeverSleep, Screen.SleepTimeout);
+            AssertUnpacksWhole(game);
+            Assert.Equal(Screen.SystemSleep, Screen.SleepTimeout);
+        }
+
+        using (new ShellGame(_content))
+        {
+            Assert.False(StartUnpack());
+            Assert.Equal(NamesIn(Config.STREAMING_ASSETS_PATH), NamesIn(Config.UNPACK_DATA_PATH));
+        }
+
+        using var newBuild = new ShellGame(_content.Write("notes/n0.txt", "changed"));
+        Assert.False(Directory.Exists(Config.UNPACK_DATA_PATH));
+        Assert.True(UpdateManager.CheckUnpack(force: false));
+    }
+
+    [Fact]
+    public void An_unpack_cut_short_by_a_quit_is_done_again_at_the_next_start()
+    {
+        using (var game = new ShellGame(_content))
+        {
+            StartUnpack();
+            game.StepUntil(() => _progress.Count > 1);
+            Assert.Empty(_completions);
+        }
+
+        using var next = new ShellGame(_content);
+        Assert.True(StartUnpack());
+        AssertUnpacksWhole(next);
+    }
+
+    [Fact]
+    public void Chains_from_before_a_restart_do_not_count_toward_the_next_unpack()
+    {
+        using var game = new ShellGame(_content);
+        StartUnpack();
+        EventBase.SendBase(EventID.START_GAME);
+        StartUnpack();
+
+        AssertUnpacksWhole(game);
+    }
+
+    [Fact]
+    public void A_damaged_archive_fails_the_unpack_for_good_and_a_missing_one_is_skipped()
+    {
+        using var game = new ShellGame(_content);
+        File.Delete($"{Config.STREAMING_ASSETS_PATH}/notes_n1.bndl");
+        File.WriteAllText($"{Config.STREAMING_ASSETS_PATH}/notes_n2.bndl", "this is not an archive at all");
+
+        StartUnpack();
+        game.StepUntil(() => _completions.Count > 0 && _progress[^1].Done == _progress[^1].Total - 1);
+
+        Assert.Equal([(ErrorCode.ERROR, "Unpack Failed!")], _completions);
+        Assert.Equal(NamesIn(Config.STREAMING_ASSETS_PATH).Except(["notes_n2.bndl"]), NamesIn(Config.UNPACK_DATA_PATH));
+        Assert.False(UpdateManager.CheckUnpack(force: false));
+    }
+
+    [Theory]
+    [InlineData(true, true, "A", true)]
+    [InlineData(false, true, "A", false)]
+    [InlineData(true, false, "A", false)]
+    [InlineData(true, true, "B", false)]
+    public void An_update_survives_a_start_only_if_checked_finished_and_for_this_build(bool check, bool finish, string nextBuild, bool survives)
+    {
+        string Settings(string code) => $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}"}""";
+        ZipHelper.PackFile(_content.Folder.Write("news", "new"), _content.Folder["patch.zip"], append: false, null);
+        using (var game = new ShellGame(_content.Write("settings.json", Settings("A"))))
+        {
+            UpdateManager.Instance.UnpackFile(_content.Folder["patch.zip"], Config.UPDATE_DATA_PATH, Progress, Complete);
+            game.StepUntil(() => _completions.Contains((ErrorCode.SUCCESS, "")) && _progress.Contains((1, 1)));
+            Config.Version = "1.0.002";
+            if (finish)
+            {
+                UpdateManager.UpdateFinish();
+            }
+        }
+
+        using var next = new ShellGame(_content.Write("settings.json", Settings(nextBuild)));
+        Assert.Equal((survives, survives ? "1.0.002" : "1.0.001"), (File.Exists($"{Config.UPDATE_DATA_PATH}/news"), Config.Version));
+    }
+
+    private static string[] NamesIn(string folder) => [.. Directory.GetFiles(folder).Select(file => Path.GetFileName(file)).Order()];
+
+    private bool StartUnpack()
+    {
+        _progress.Clear();
+        _completions.Clear();
+        return UpdateManager.StartUnpack(null, Progress, Complete, force: false);
+    }
+
+    private void Progress(float share, int done, int total) => _progress.Add((done, total));
+
+    private void Complete(ErrorCode code, string message, byte[]? bytes) => _completions.Add((code, message));
+
+    private void AssertUnpacksWhole(ShellGame game)
+    {
+        game.StepUntil(() => _completions.Count > 0);
+
+        string[] shipped = NamesIn(Config.STREAMING_ASSETS_PATH);
+        Assert.Equal([(ErrorCode.SUCCESS, "")], _completions);
+        Assert.Equal(Enumerable.Range(0, shipped.Length + 1).Select(done => (done, shipped.Length)), _progress);
+        Assert.Empty(shipped.Except(NamesIn(Config.UNPACK_DATA_PATH)));
+    }
+}

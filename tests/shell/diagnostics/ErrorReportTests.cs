@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Orvin.Core;
+using Orvin.Diagnostics;
+using Orvin.Engine.UI;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class ErrorReportTests : IDisposable
+{
+    private const string Panel = """
+        { "rect": "stretch", "ErrorView": {}, "children": { "Panel": { "rect": "stretch", "children": {
+            "TxtContent": { "rect": "stretch", "TextGraphic": {} },
+            "Bottom": { "rect": "centre", "children": { "BtnBack": { "rect": "centre", "Image": {}, "Button": {} } } } } } } }
+        """;
+
+    private readonly LoopbackServer _server = new(request => new ServerReply(200, $"asked for {request.Target}"));
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_release_build_uploads_errors_but_not_warnings_or_repeats()
+    {
+        using ShellGame game = Boot("RELEASE");
+        Config.UserId = "u7";
+
+        Log.Warning("mild");
+        foreach (string text in (string[])["first\u0001", "first\u0001", "second", "first\u0001"])
+        {
+            Log.Write(LogType.Error, text, "here");
+        }
+
+        game.StepUntil(() => _server.Requests.Count == 3);
+        Assert.Equal(4, game.TakeErrors().Length);
+        string expected = $$"""
+            {"gameName":"QZ", "deviceID":"{{Config.DeviceID}}", "deviceModel":"{{Config.DeviceModel}}", "platform":"android",
+            "systemVersion":"{{Config.SystemVersion}}", "userID":"u7", "errorType":"Client_Error",
+            "errorInfo":"Version:1.0.001\nLogString:first\u0001\nStackTrace:here"}
+            """.Replace('\n', ' ');
+        Assert.Equal(2, _server.Requests.Count(request => (request.Method, request.Target, request.Text) == ("PUT", "/report", expected)));
+        Assert.Empty(EngineObject.FindAll<ErrorView>());
+    }
+
+    [Fact]
+    public void A_test_build_shows_the_first_error_until_it_is_closed_and_uploads_only_what_scripts_send()
+    {
+        using ShellGame game = Boot("TEST");
+        ErrorView panel = Config.Instance.MainUI.GetComponentInChildren<ErrorView>(includeInactive: true)!;
+        TextGraphic label = panel.GetComponentInChildren<TextGraphic>(includeInactive: true)!;
+        Log.Warning("mild");
+        Assert.False(panel.SceneObject.Active);
+
+        Log.Write(LogType.Error, "first", "here");
+        Log.Error("second");
+        game.Step();
+        Assert.Equal((true, "LogString:first\nStackTrace:here"), (panel.SceneObject.Active, label.Text));
+
+        game.Click(Screen.Size / 2);
+        Assert.False(panel.SceneObject.Active);
+        TavikTimer.Add(new Thrower());
+        game.Step();
+        Assert.StartsWith("LogString:System.InvalidOperationException: stepped", label.Text);
+
+        game.Lua("LuaHelper.SendError('from a script', '')");
+        game.StepUntil(() => !_server.Requests.IsEmpty);
+        Assert.Contains("\"errorType\":\"Server_Error\"", Assert.Single(_server.Requests).Text);
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void The_robot_gets_its_token_and_the_log_never_does()
+    {
+        using ShellGame game = Boot("TEST");
+
+        ErrorManager.Instance!.ReportRebot("broke", "here");
+        game.StepUntil(() => game.Output.Contains("asked for"));
+
+        ServerRequest post = Assert.Single(_server.Requests);
+        Assert.Equal(("/robot?access_token=5ec2e7", "application/json"), (post.Target, post.Headers["Content-Type"]));
+        string? content = JsonDocument.Parse(post.Text).RootElement.GetProperty("text").GetProperty("content").GetString();
+        Assert.EndsWith("Version:1.0.001\nUserID:\n\nmessage:\nbroke\n\nstacktrace:\nhere", content);
+        Assert.DoesNotContain("5ec2e7", game.Output);
+    }
+
+    private ShellGame Boot(string release) => new(("ui/panel/test/ErrorPanel.template", Panel), ("settings.json", $$"""
+        { "Release": "{{release}}", "Version": "1.0.001", "ErrorReportURL": "{{_server.Address}}/report",
+          "ErrorRebotURL": "{{_server.Address}}/robot", "ErrorRebotToken": "5ec2e7" }
+        """));
+
+    private sealed class Thrower : ICoTimer
+    {
+        public float RecordTime { get; set; }
+
+        public float CoTime => 0;
+
+        public bool CoDestroy { get; set; }
+
+        public void OnCoTimer() => throw new InvalidOperationException("stepped");
+    }
+}
