@@ -1,0 +1,4 @@
+namespace Orvin.World;
+
+/// <summary>A quad with animated texture coordinates.</summary>
+public class MeshUV : QuadUVAnimator;

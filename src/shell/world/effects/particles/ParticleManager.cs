@@ -1,0 +1,27 @@
+namespace Orvin.World;
+
+/// <summary>A mesh particle that has no frame hook of its own.</summary>
+public interface IStepped
+{
+    void Step();
+}
+
+/// <summary>Steps the mesh particles that were on its object and its active descendants when it collected them.</summary>
+public abstract class ParticleManager<T> : ScriptedBehaviour
+    where T : Component, IStepped
+{
+    private T[] items = [];
+
+    protected override void OnFrame()
+    {
+        foreach (var item in items)
+        {
+            if (item.IsAlive())
+            {
+                item.Step();
+            }
+        }
+    }
+
+    private protected void Collect() => items = GetComponentsInChildren<T>();
+}
