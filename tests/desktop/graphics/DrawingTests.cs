@@ -10,7 +10,7 @@ public sealed class DrawingTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ASpriteKeepsItsPictureUprightAndFlipsAboutItsPivot()
+    public void A_sprite_keeps_its_picture_upright_and_flips_about_its_pivot()
     {
         var picture = new Picture(2, 2) { [0, 0] = Colour.Red, [1, 0] = Colour.Green, [0, 1] = Colour.Blue, [1, 1] = Colour.White };
         var texture = Texture.Decode(picture.EncodePng());
@@ -26,7 +26,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void OneChannelTexturesGiveCoverageAndSplitAlpha()
+    public void One_channel_textures_give_coverage_and_split_alpha()
     {
         var coverage = new Texture(3, 1, TextureFormat.Alpha);
         coverage.SetPixels(0, 0, 3, 1, [128, 128, 128]);
@@ -38,7 +38,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void SortingLayerOutranksOrderWhichOutranksDistance()
+    public void Sorting_layer_outranks_order_which_outranks_distance()
     {
         var near = Stage.Show(Stage.Dot(Colour.Red), Middle);
         var far = Stage.Show(Stage.Dot(Colour.Green), Middle + Vector3.Forward);
@@ -54,7 +54,7 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void RegroupingACrowdNeverChangesThePicture(bool orthographic)
+    public void Regrouping_a_crowd_never_changes_the_picture(bool orthographic)
     {
         (_camera.Orthographic, _camera.FieldOfView) = (orthographic, 150);
         Sprite[] sprites = [Stage.Dot(Colour.Red), Stage.Dot(Colour.Green), Stage.Dot(Colour.Blue)];
@@ -75,7 +75,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(PrimitiveShape.Cylinder, 1, 1)]
     [InlineData(PrimitiveShape.Cube, -1, 1)]
     [InlineData(PrimitiveShape.Cube, -1, 2)]
-    public void ShapesShowTheirLitOutsideEvenMirroredOrMerged(PrimitiveShape shape, float mirror, int copies)
+    public void Shapes_show_their_lit_outside_even_mirrored_or_merged(PrimitiveShape shape, float mirror, int copies)
     {
         RenderSettings.AmbientLight = new Colour(0, 0, 0.5f);
         Stage.Add<Light>().Colour = Colour.Red;
@@ -92,7 +92,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void NestedMasksAndClipRectanglesLimitWhatIsDrawn()
+    public void Nested_masks_and_clip_rectangles_limit_what_is_drawn()
     {
         var holed = new Texture(new Picture(2, 1) { [0, 0] = Colour.White }) { Filter = TextureFilter.Point };
         var ui = Material.DefaultUI;
@@ -114,7 +114,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void CamerasStackByDepthAndRenderIntoTexturesThroughEffects()
+    public void Cameras_stack_by_depth_and_render_into_textures_through_effects()
     {
         Stage.Show(Stage.Dot(Colour.Red), Middle, 100);
         Stage.Show(Stage.Dot(Colour.Blue), Middle + (Vector3.Forward * 50), 20).SceneObject.Layer = 5;
@@ -136,7 +136,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void EveryBuiltInShaderCompilesAndABrokenOneIsReportedOnceAndDrawsMagenta()
+    public void Every_built_in_shader_compiles_and_a_broken_one_is_reported_once_and_draws_magenta()
     {
         string[] names =
         [
@@ -155,7 +155,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void LinesTrailsParticlesAndGizmosAppearWhereTheyAre()
+    public void Lines_trails_particles_and_gizmos_appear_where_they_are()
     {
         var line = Stage.Add<LineRenderer>();
         (line.StartWidth, line.EndWidth, line.SharedMaterial) = (20, 20, Stage.Paint(Colour.Red));

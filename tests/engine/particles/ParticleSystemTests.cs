@@ -14,7 +14,7 @@ public sealed class ParticleSystemTests : IDisposable
     [InlineData(true, 0, 5, 1000, 2, 40)]
     [InlineData(true, 0, 5, 12, 2, 12)]
     [InlineData(true, 0, 0, 1000, 0, 10)]
-    public void EmitsByRateBurstDelayLimitAndQuality(bool loop, float delay, int burst, int most, int quality, int expected)
+    public void Emits_by_rate_burst_delay_limit_and_quality(bool loop, float delay, int burst, int most, int quality, int expected)
     {
         _system.Stop();
         (_system.Loop, _system.StartDelay, _system.Burst, _system.MaxParticles) = (loop, delay, burst, most);
@@ -25,7 +25,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void StoppingLetsParticlesDieAndReachesChildren()
+    public void Stopping_lets_particles_die_and_reaches_children()
     {
         var child = Stage.Add<ParticleSystem>(parent: _system);
         _game.StepSeconds(1);
@@ -47,7 +47,7 @@ public sealed class ParticleSystemTests : IDisposable
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 100)]
-    public void ParticlesFallAndEitherStayBehindOrTravelWithTheObject(bool worldSpace, float left)
+    public void Particles_fall_and_either_stay_behind_or_travel_with_the_object(bool worldSpace, float left)
     {
         (_system.WorldSpace, _system.EmissionEnabled, _system.StartSpeed, _system.StartSize) = (worldSpace, false, 0, 0);
         (_system.Gravity, _system.StartLifetime, _system.Transform.EulerAngles) = (10, 2, new Vector3(0, 0, 180));

@@ -13,11 +13,11 @@ public sealed class GraphicsAssetTests : IDisposable
     [InlineData("shader A\npass\nfragment\n  code\npass\nblend 7", "line 6")]
     [InlineData("shader A\npass\nvertex\n  code", "fragment")]
     [InlineData("", "name")]
-    public void AMalformedShaderIsRefusedWithItsPlace(string text, string expected) =>
+    public void A_malformed_shader_is_refused_with_its_place(string text, string expected) =>
         Assert.Contains(expected, Assert.Throws<FormatException>(() => ShaderSource.Parse(text)).Message);
 
     [Fact]
-    public void ALoadedShaderHidesABuiltInOneUntilItIsDestroyed()
+    public void A_loaded_shader_hides_a_built_in_one_until_it_is_destroyed()
     {
         var loaded = Shader.Parse("shader \"Unlit\"\nfloat _Range 3 // metres\npass\nfragment\npass\nfragment");
         Assert.Same(loaded, Shader.Find("Unlit"));
@@ -28,7 +28,7 @@ public sealed class GraphicsAssetTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedPictureFailsItsLoadAndChangesNothing()
+    public void A_damaged_picture_fails_its_load_and_changes_nothing()
     {
         var picture = new Picture(16, 16);
         new Random(1).NextBytes(picture.Pixels);
@@ -42,7 +42,7 @@ public sealed class GraphicsAssetTests : IDisposable
     }
 
     [Fact]
-    public void ResizingATextureKeepsItsPixelsInPlace()
+    public void Resizing_a_texture_keeps_its_pixels_in_place()
     {
         var texture = new Texture(2, 2, TextureFormat.Alpha);
         texture.SetPixels(1, 0, 1, 2, [7, 9]);
@@ -52,14 +52,14 @@ public sealed class GraphicsAssetTests : IDisposable
     }
 
     [Fact]
-    public void TrimmingASpriteDoesNotMoveWhatIsLeft()
+    public void Trimming_a_sprite_does_not_move_what_is_left()
     {
         var sprite = new Sprite(new Texture(128, 128), new Rectangle(0, 0, 60, 40), new Vector2(0.5f, 0), 10) { Trim = new(10, 20, 30, 0) };
         Assert.Equal(Bounds.FromCorners(new(-4, 2, 0), new(2, 6, 0)), sprite.Bounds);
     }
 
     [Fact]
-    public void CombiningMovesVerticesAndKeepsMirroredFacesOutwards()
+    public void Combining_moves_vertices_and_keeps_mirrored_faces_outwards()
     {
         var mesh = new Mesh();
         var plane = Primitives.MeshOf(PrimitiveShape.Plane);
@@ -71,7 +71,7 @@ public sealed class GraphicsAssetTests : IDisposable
     }
 
     [Fact]
-    public void TrianglesThatNameMissingVerticesAreNotDrawn()
+    public void Triangles_that_name_missing_vertices_are_not_drawn()
     {
         Stage.PixelCamera();
         Stage.Show(PrimitiveShape.Quad, Material.DefaultLit, new Vector3(50, 50, 0)).Mesh.SetTriangles([0, 1, 4]);

@@ -8,7 +8,7 @@ public sealed class RendererTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ThousandsOfMovingSpritesTakeOneCallAndAllocateNothing()
+    public void Thousands_of_moving_sprites_take_one_call_and_allocate_nothing()
     {
         var sprite = Stage.Dot(Colour.Red);
         var sprites = Enumerable.Range(0, 5000).Select(i => Stage.Show(sprite, new Vector3(i % 600, i % 900, i % 7))).ToList();
@@ -38,7 +38,7 @@ public sealed class RendererTests : IDisposable
     [InlineData(0, 50, 100, 105, false, true)]
     [InlineData(0, 50, 100, 105, true, false)]
     [InlineData(0, 0, 110, 105, false, false)]
-    public void OnlyWhatTouchesTheViewIsDrawn(float x, float y, float z, float layerDistance, bool spherical, bool isDrawn)
+    public void Only_what_touches_the_view_is_drawn(float x, float y, float z, float layerDistance, bool spherical, bool isDrawn)
     {
         (_camera.Orthographic, _camera.Transform.Position) = (false, default);
         (_camera.LayerCullDistances, _camera.LayerCullSpherical) = ([layerDistance], spherical);
@@ -48,7 +48,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void ListenersHearOfEachChangeOfVisibilityOnce()
+    public void Listeners_hear_of_each_change_of_visibility_once()
     {
         var renderer = Stage.Show(Stage.Dot(Colour.Red), new Vector3(50, 50, 0));
         var heard = renderer.SceneObject.AddComponent<Listener>().Heard;
@@ -68,7 +68,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void OwnCopiesLeaveSharedAssetsAloneAndGoWithTheRenderer()
+    public void Own_copies_leave_shared_assets_alone_and_go_with_the_renderer()
     {
         var shared = Stage.Paint(Colour.Red);
         var renderer = Stage.Show(PrimitiveShape.Quad, shared, default);
@@ -84,7 +84,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void AStaticBatchDrawsLargeMeshesTogetherAndStillHidesThemOneByOne()
+    public void A_static_batch_draws_large_meshes_together_and_still_hides_them_one_by_one()
     {
         var large = new Mesh();
         large.Combine([.. Enumerable.Repeat(new MeshPiece(Primitives.MeshOf(PrimitiveShape.Cube)), 50)]);
@@ -108,7 +108,7 @@ public sealed class RendererTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ScreenPointsRaysAndTheProjectionAgree(bool orthographic)
+    public void Screen_points_rays_and_the_projection_agree(bool orthographic)
     {
         (_camera.Orthographic, _camera.OrthographicSize) = (orthographic, 20);
         (_camera.Transform.Position, _camera.Transform.EulerAngles) = (new Vector3(3, 20, -7), new Vector3(40, 25, 10));
