@@ -55,15 +55,15 @@ public sealed class BlurTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_upper_layer_blurs_the_lower_panel_too_and_gives_way_only_to_a_layer_that_was_already_off(bool lowerWasOn)
+    public void An_upper_layer_replaces_a_running_lower_one_but_stacks_on_one_that_was_off(bool lowerWasOn)
     {
         var lower = AddPanel(1, Colour.Red, height: 200).AddComponent<PreBlurOnce>();
         _game.Step();
         lower.Enabled = lowerWasOn;
         var upper = AddPanel(2, Colour.Green, height: 400).AddComponent<PreBlurOnce>();
 
-        var picture = AssertSoft(_game.Look()).Shows(Colour.Red, 320, 200).Shows(Colour.Green, 271, 400);
-        Assert.InRange(picture[372, 200].R, 30, 220);
+        var picture = AssertSoft(_game.Look()).Shows(Colour.Green, 271, 400);
+        Assert.Equal(!lowerWasOn, picture[372, 200].R is > 30 and < 220);
         Assert.False(lower.Enabled);
 
         upper.Enabled = false;
@@ -97,9 +97,7 @@ public sealed class BlurTests : IDisposable
         AddPanel(3, Colour.Blue, height: 600);
         var effect = AddPanel(2, Colour.Green, height: 260).AddComponent<RapidBlurEffect>();
         AddPanel(1, Colour.Red, height: 200);
-        var config = Stage.Add<Config>();
-        (config.config, config.UICamera) = (new ConfigData(), _world);
-        config.Init();
+        new Config { config = new ConfigData(), UICamera = _world }.Init();
 
         effect.Launch();
         effect.Launch();

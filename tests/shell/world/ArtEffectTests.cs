@@ -55,7 +55,7 @@ public sealed partial class ArtEffectTests : IDisposable
         effect.GetComponent<WuzImagepar>()?.Init();
         _game.Step();
         AssertNear(Vector3.One, effect.LocalScale);
-        Assert.True(effect.Position.IsFinite);
+        Assert.True(float.IsFinite(effect.Position.Length()));
     }
 
     [Theory]
@@ -161,9 +161,9 @@ public sealed partial class ArtEffectTests : IDisposable
         var tinted = Spawn("Image: {}, UI_ScaleRoundColor: { ColorRGBA: true, ColorStar: 'red', ColorEnd: 'blue' }");
         var faded = Spawn("Image: { colour: 'red' }, UI_ScaleRoundColor: { _Color: 0.5 }");
         _game.Step();
-        Assert.Equal(
-            [Colour.Blue, Colour.Blue, new Colour(1, 0, 0, 0.5f)],
-            [cover.GetComponent<MeshRenderer>()!.Mesh.Vertices[2].Colour, tinted.GetComponent<Image>()!.Colour, faded.GetComponent<Image>()!.Colour]);
+        Assert.Equal<Colour>(Colour.Blue, cover.GetComponent<MeshRenderer>()!.Mesh.Vertices[2].Colour);
+        Assert.Equal(Colour.Blue, tinted.GetComponent<Image>()!.Colour);
+        Assert.Equal(new Colour(1, 0, 0, 0.5f), faded.GetComponent<Image>()!.Colour);
     }
 
     [Fact]
