@@ -60,7 +60,7 @@ internal sealed class EffectsBenchmark : IBenchmark
         (blur.sourceImg = Stage.Add<RawImage>()).Texture = new RenderTexture(64, 64);
         for (var i = 0; i < Copies; i++)
         {
-            AssetText.Spawn(OneOfEach).Position = new Vector3(20 * i, 480, 0);
+            AssetText.Spawn(OneOfEach).Transform.Position = new Vector3(20 * i, 480, 0);
         }
 
         var timing = Measure.Runs(() => game.Step());
