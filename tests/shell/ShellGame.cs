@@ -1,7 +1,7 @@
 namespace Orvin.Shell.Tests;
 
 /// <summary>The whole shell, booted headless through the boot scene of a packed <see cref="TestContent"/> until its scripts run.</summary>
-public sealed class ShellGame : HeadlessGame
+public class ShellGame : HeadlessGame
 {
     private readonly TestContent? _ownedContent;
 

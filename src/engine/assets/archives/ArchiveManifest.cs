@@ -4,9 +4,9 @@ namespace Orvin.Engine;
 public sealed class ArchiveManifest : DataAsset
 {
     [Saved]
-    private readonly Dictionary<string, string[]?>? _archives = [];
+    private readonly Dictionary<string, string[]> _archives = [];
 
-    public string[] AllArchives => [.. _archives?.Keys.AsEnumerable() ?? []];
+    public string[] AllArchives => [.. _archives.Keys];
 
-    public IReadOnlyList<string> GetDirectDependencies(string archive) => _archives?.GetValueOrDefault(archive) ?? [];
+    public IReadOnlyList<string> GetDirectDependencies(string archive) => _archives.GetValueOrDefault(archive) ?? [];
 }

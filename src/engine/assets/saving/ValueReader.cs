@@ -31,12 +31,13 @@ internal sealed class ValueReader(Func<DataNode, Type, EngineObject> resolve)
     private object? Read(DataNode node, Type type, object? present)
     {
         Type? inner = Nullable.GetUnderlyingType(type);
+        SavedType saved = SavedType.Of(inner ?? type);
         if (node.Kind == JsonValueKind.Null)
         {
-            return inner is not null || !type.IsValueType ? null : throw node.Error($"a {type.Name} cannot be null");
+            // Code relies on the texts and lists that its constructors made.
+            return inner is not null || saved.Form == SavedForm.Reference ? null : throw node.Error("this cannot be null");
         }
 
-        SavedType saved = SavedType.Of(inner ?? type);
         return ShortForms.Read(node, saved.Type, this) ?? saved.Form switch
         {
             SavedForm.Plain => ReadPlain(node, saved.Type),
@@ -52,6 +53,11 @@ internal sealed class ValueReader(Func<DataNode, Type, EngineObject> resolve)
     {
         try
         {
+            if (node.Kind == JsonValueKind.Null && member.Get(target) is null)
+            {
+                return;
+            }
+
             bool isFilledIn = SavedType.Of(member.Type).Form is SavedForm.Members or SavedForm.Map;
             member.Set(target, Read(node, member.Type, isFilledIn ? member.Get(target) : null));
         }

@@ -1,0 +1,129 @@
+using Orvin.Content;
+using Orvin.Core;
+using static Orvin.Shell.Tests.LoadingGame;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class ArchiveCacheTests : IDisposable
+{
+    private readonly LoadingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnArchiveAndItsDependencyCloseOnceReleasedAndIdleForTheCacheTime()
+    {
+        LoadNow(Hut);
+        Loads.LoadBundle(Hut, null);
+        Loads.UnloadBundle(Hut);
+        _game.StepSeconds(21);
+        Assert.True(IsOpen(Hut) && IsOpen(Paint));
+
+        Loads.UnloadAsset("world", "Hut");
+        _game.StepSeconds(9.9f);
+        Assert.True(IsOpen(Hut) && IsOpen(Paint));
+        _game.StepSeconds(10.2f);
+        Assert.False(IsOpen(Hut) || IsOpen(Paint));
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(0, false)]
+    public void TheLastReleaseClosesAtOnceWhenImmediateOrWithoutCacheTime(int cacheTime, bool immediate)
+    {
+        Config.Instance.AssetCacheTime = cacheTime;
+        LoadNow(Hut);
+
+        Loads.UnloadBundle(Hut, immediate);
+
+        Assert.False(IsOpen(Hut) || IsOpen(Paint));
+        Assert.NotNull(LoadNow(Hut).Bundle);
+    }
+
+    [Fact]
+    public void APersistentArchiveGoesOnlyWithARestart()
+    {
+        LoadNow("text/a");
+        Loads.SetPersistentABs(["Text/A", Hut]);
+        LoadNow(Hut);
+        LoadNow("text/b");
+        Array.ForEach(["text/a", "text/b", Hut], path => Loads.UnloadBundle(path));
+
+        Loads.Clear();
+        Assert.Equal([true, true, true, false], ((string[])["text/a", Hut, Paint, "text/b"]).Select(IsOpen));
+
+        Loads.Init();
+        Assert.False(IsOpen("text/a") || IsOpen(Hut));
+    }
+
+    [Fact]
+    public void AnArchiveClosesItselfOnceAllItsAssetsAreRead()
+    {
+        object? Read(string name) => Now<object>(answer => Loads.LoadAssetFromBundle("text/a", name, null, answer, async: false, unload: true));
+
+        Assert.IsType<Archive>(Read(""));
+        object? note = Read("note");
+        Assert.Null(Read("typo"));
+        Assert.True(IsOpen("text/a"));
+
+        Assert.NotNull(Read("other"));
+        Assert.False(IsOpen("text/a"));
+        Assert.Same(note, Read("note"));
+    }
+
+    [Fact]
+    public void AnUpdateShadowsUnpackedDataWhichShadowsThePackage()
+    {
+        string Note()
+        {
+            var note = Now<TextAsset>(answer => Loads.LoadAssetFromBundle("text/b", "note", null, answer, async: false))!;
+            Loads.UnloadBundle("text/b", immediate: true);
+            return note.Text;
+        }
+
+        Assert.Equal("from b", Note());
+        _game.Content.Folder.Write("data/data/text_b.bndl", ArchiveFormat.Write([new ArchiveEntry("note.txt", "unpacked")]));
+        Assert.Equal("unpacked", Note());
+        _game.Update("text_b.bndl", new ArchiveEntry("note.txt", "updated"));
+        Assert.Equal("updated", Note());
+
+        _game.Update("unlisted.bndl");
+        Assert.Null(_game.Later<object>(answer => Loads.LoadBundle("unlisted", answer)));
+        Assert.Null(_game.Later<object>(answer => Loads.LoadBundle("nowhere", answer, manifest: false)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACycleInTheManifestIsLoadedAndReleasedOnceAround(bool async)
+    {
+        _game.Update("data", new ArchiveEntry("AssetBundleManifest.asset", """
+            { "type": "ArchiveManifest", "archives": { "text_a.bndl": ["text_b.bndl"], "text_b.bndl": ["text_a.bndl", "text_b.bndl"] } }
+            """));
+        Loads.LoadManifest(null);
+
+        Loads.LoadBundle("text/a", null, async);
+        _game.StepUntil(() => IsOpen("text/a"));
+        Assert.True(IsOpen("text/b"));
+
+        Loads.UnloadBundle("text/a", immediate: true);
+        Assert.False(IsOpen("text/a") || IsOpen("text/b"));
+    }
+
+    [Fact]
+    public void ShadersComeFromTheirArchiveAndAreWarmedUpThroughTheQueueOnlyOnANewBuild()
+    {
+        Assert.Null(Loads.GetShader("fx/gone.shader", "Gone"));
+        Assert.Equal("Glow", Loads.GetShader("fx/glow.shader", "Other name")!.Name);
+        Assert.Same(Shader.Find("Glow"), Loads.GetShader("Other name"));
+
+        Assert.True(_game.Later<ShaderVariantCollection>(Loads.WarmUpShaderVariants)!.IsWarmedUp);
+        Loads.WarmUpShaderVariants(_ => Assert.Fail("A repeated warm-up is not answered."));
+        Loads.Init();
+        Assert.NotNull(Now<ShaderVariantCollection>(Loads.WarmUpShaderVariants));
+    }
+
+    [Fact]
+    public void NamesMissingFromTheSortingTableAreNumberedAsTheyCome() =>
+        Assert.Equal([3, 3, 4, 3, 7], "acdcb".Select(name => SortingLayerManager.GetLayer($"{name}")));
+}

@@ -1,0 +1,90 @@
+using Orvin.Content;
+using Orvin.UI;
+using static Orvin.Shell.Tests.LoadingGame;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class AtlasTests : IDisposable
+{
+    private const string Common = "ui/atlas_tp/common";
+
+    private readonly LoadingGame _game = new();
+    private readonly SceneObject _view = AssetText.Spawn("""
+        { "AtlasReference": {}, "children": { "A": { "VXImage": {} }, "B": { "VXImage": {}, "active": false } } }
+        """);
+
+    private VXImage[] Images => _view.GetComponentsInChildren<VXImage>(includeInactive: true);
+
+    private static (int Common, int Icons) Counts => (Loads.GetAtlasRefCount("common"), Loads.GetAtlasRefCount("ui_atlas_tp_icons"));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ImagesHoldTheirAtlasUntilTheirViewIsDestroyed()
+    {
+        Images[0].SetSpriteName("dot");
+        Images[0].SetSpriteName("spot");
+        Images[1].SetSpriteName("dot");
+        Assert.Equal((2, 0), Counts);
+        Assert.Equal(("spot", "common", new Vector4(1, 1, 2, 2)), (Images[0].Sprite!.Name, Images[0].Material.Name, Images[0].GetPadding()));
+
+        Images[1].SetSpriteName("coin");
+        Images[0].SetSpriteName("no such sprite");
+        _game.StepSeconds(31);
+        Sprite spot = Images[0].Sprite!;
+        Assert.Equal(((1, 1), "spot", true), (Counts, Images[0].SpriteName, spot.IsAlive()));
+
+        EngineObject.DestroyNow(_view);
+        _game.StepSeconds(31);
+        Assert.False(IsOpen(Common) || spot.IsAlive());
+        Assert.NotNull(ImageExtensions.GetSpriteInfo("Common", "spot"));
+    }
+
+    [Fact]
+    public void RequestsThatMissAnAtlasTogetherLeaveOneReferenceOnIt()
+    {
+        List<object?> answers = [];
+        Array.ForEach(["dot", "spot", "gone"], name => Loads.LoadSprite("common", name, answers.Add, needMaterial: true));
+        _game.StepUntil(() => answers.Count == 3);
+        Assert.Null(ImageExtensions.GetSpriteInfo("common", "gone"));
+
+        Assert.Equal(["dot", "spot", null], answers.Select(answer => (answer as SpriteInfo)?.sprite!.Name));
+        Assert.True(IsOpen(Common));
+        Loads.Clear();
+        Assert.False(IsOpen(Common));
+    }
+
+    [Fact]
+    public void AnAtlasInUseAcrossARestartIsCountedAfreshAfterIt()
+    {
+        Images[0].SetSpriteName("dot");
+        Loads.Init();
+
+        Images[0].SetSpriteName("dot");
+        Assert.Equal(2, LoadNow(Common).ReferencedCount);
+        Assert.True(Images[0].Sprite.IsAlive() && Images[0].Material.MainTexture.IsAlive());
+    }
+
+    [Fact]
+    public void ABareSpriteAndTheEmojiKeepTheirAtlasesForGood()
+    {
+        Assert.NotNull(Now<Sprite>(answer => Loads.LoadSprite("common", "dot", answer, async: false)));
+        Assert.Equal(["1f600"], Now<string[]>(answer => Loads.LoadEmoji(answer, async: false))!);
+
+        Loads.Clear();
+
+        Assert.True(IsOpen(Common) && Loads.GetEmoji("1f600_1")!.sprite.IsAlive());
+    }
+
+    [Fact]
+    public void AnAtlasArchiveWithoutATemplateRegistersItsLooseSprites()
+    {
+        _game.Update("ui_atlas_tp_icons.bndl", new ArchiveEntry("gem.png", new Picture(2, 2).EncodePng()));
+
+        SpriteInfo gem = ImageExtensions.GetSpriteInfo("icons", "gem")!;
+        Assert.Equal(("icons", Vector4.Zero), (gem.ad!.Name, gem.padding));
+
+        Loads.Clear();
+        Assert.False(Loads.FindSprite("icons", "gem", needMaterial: true, null, alwaysCallback: false));
+    }
+}

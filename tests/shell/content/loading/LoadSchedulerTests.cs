@@ -1,0 +1,130 @@
+using Orvin.Content;
+using Orvin.Core;
+using static Orvin.Shell.Tests.LoadingGame;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class LoadSchedulerTests
+{
+    [Fact]
+    public void RequestsShareALoadOnlyWhenKindAndSourceMatch()
+    {
+        using var game = new LoadingGame();
+        game.Update("plain.bndl", new ArchiveEntry("note.txt", "plain"));
+        Archive[] archives = [LoadNow("text/a").Bundle!, LoadNow("text/b").Bundle!];
+        List<object?> answers = [];
+
+        Loads.LoadStream("plain.bndl", answers.Add);
+        Loads.LoadBundle("plain", answers.Add, manifest: false);
+        Array.ForEach(archives, archive => Loads.LoadBundleAsset(archive, "note", typeof(TextAsset), answers.Add));
+        Loads.LoadStream("plain.bndl", answers.Add);
+        game.StepUntil(() => answers.Count == 5);
+
+        Assert.Same(Assert.IsType<byte[]>(answers[0]), answers[1]);
+        Assert.IsType<AssetBundleCache>(answers[2]);
+        Assert.Equal(["from a", "from b"], answers[3..].Select(answer => ((TextAsset)answer!).Text));
+    }
+
+    [Fact]
+    public void ASecondRequestPromotesAQueuedArchiveButWaitsForOneUnderWay()
+    {
+        using var game = new LoadingGame();
+        List<string> order = [];
+        Loads.LoadBundle("text/a", _ => order.Add("a"));
+        Loads.LoadBundle("text/b", _ => order.Add("b"));
+
+        Loads.LoadBundle("text/a", _ => order.Add("a again"), async: false);
+        Loads.LoadBundle("text/b", _ => order.Add("b again"));
+        Assert.Equal(["b", "b again"], order);
+
+        game.StepUntil(() => order.Count == 4);
+        game.Step(3);
+        Assert.Equal(["b", "b again", "a", "a again"], order);
+        Assert.Equal((3, 3), (LoadNow("text/a").ReferencedCount, LoadNow("text/b").ReferencedCount));
+    }
+
+    [Fact]
+    public void ATemplateThatOvertakesItsDependencyStillGetsIt()
+    {
+        using var game = new LoadingGame();
+        List<object?> answers = [];
+
+        Loads.LoadAsset("world", "Hut", "", typeof(SceneObject), answers.Add);
+        Loads.LoadAsset("world", "Hut", "", typeof(SceneObject), answers.Add, async: false);
+
+        Assert.Equal(2, answers.Count);
+        Assert.Equal("paint", ((SceneObject)answers[0]!).GetComponent<MeshRenderer>()!.SharedMaterial!.Name);
+        Assert.Equal(3, game.Later<AssetBundleCache>(answer => Loads.LoadBundle(Paint, answer))!.ReferencedCount);
+    }
+
+    [Fact]
+    public void ACallbackMayThrowOrAskAgainWithoutCostingAnyoneAnAnswer()
+    {
+        using var game = new LoadingGame();
+        List<string> order = [];
+
+        Loads.LoadResource("tip", _ => throw new InvalidOperationException("oops"));
+        Loads.LoadResource("tip", _ => order.Add("joined"));
+        game.StepUntil(() => order.Count == 1);
+        Loads.LoadResource("tip", _ => Loads.LoadResource("tip", _ => order.Add("inner"), async: false), async: false);
+        game.Step(3);
+
+        Assert.Equal(["joined", "inner"], order);
+        Assert.Contains("oops", Assert.Single(game.TakeErrors()));
+    }
+
+    [Fact]
+    public void AFrontLoadHoldsTheQueueAndThenReportsItAsOneBatch()
+    {
+        using var game = new LoadingGame();
+        List<object?> answers = [];
+
+        Loads.BeginFrontLoad();
+        Loads.LoadResource("tip", answers.Add);
+        Loads.LoadResource("gone", answers.Add);
+        game.Step(5);
+        Assert.Empty(answers);
+        Assert.Empty(game.Heard("LoadProgress"));
+
+        Loads.StartFrontLoad();
+        game.Step(5);
+        Assert.Equal(["Dig.", null], answers.Select(answer => (answer as TextAsset)?.Text));
+        Assert.Equal(["0 2 0", "0 2 0.5", "0 2 0", "1 2 0.5", "1 2 1"], game.Heard("LoadProgress"));
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void APackedArchiveLoadsInStagesAndADamagedOneAnswersNull(bool split, int stages)
+    {
+        using var game = new LoadingGame($$"""{ "ResourceSplit": {{(split ? "true" : "false")}} }""");
+        string damaged = $"{Config.STREAMING_ASSETS_PATH}/text_b.bndl";
+        File.WriteAllBytes(damaged, File.ReadAllBytes(damaged)[..^20]);
+
+        Assert.Equal("more", game.Later<TextAsset>(answer => Loads.LoadAssetFromBundle("Text/A", "other", null, answer))!.Text);
+
+        float[] rates = [.. game.Heard("LoadProgress").Select(line => float.Parse(line["0 1 ".Length..]))];
+        Assert.Equal(rates.Order(), rates);
+        Assert.Equal((0, 1), (rates[0], rates[^1]));
+        Assert.All(rates[1..^1], rate => Assert.InRange(rate, (0.99f / stages) - 0.01f, 1));
+        Assert.Null(game.Later<object>(answer => Loads.LoadBundle("text/b", answer)));
+        Assert.Null(Now<object>(answer => Loads.LoadBundle("text/b", answer, async: false)));
+    }
+
+    [Fact]
+    public void AScenesLoadIsReportedAndLeavesTheBootObjectStanding()
+    {
+        using var game = new LoadingGame();
+
+        Assert.True(game.Later<bool>(answer => Loads.LoadScene("field", answer)));
+        Assert.Equal(["0", "1"], game.Heard("SceneProgress"));
+        Assert.False(game.Later<bool>(answer => Loads.LoadScene("moon", answer)));
+        Assert.Contains("moon", Assert.Single(game.TakeErrors()));
+        Assert.NotNull(SceneObject.Find("Grass"));
+
+        Loads.UnloadScene("field");
+        game.Step();
+        Assert.Null(SceneObject.Find("Grass"));
+        Assert.True(Config.Instance.MainUI.IsAlive());
+    }
+}
