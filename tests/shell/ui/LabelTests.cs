@@ -1,0 +1,202 @@
+using ArabicText;
+using Brisko.UI;
+using Orvin.Engine.UI;
+using Orvin.UI;
+
+namespace Orvin.Shell.Tests;
+
+/// <summary>Shaping, wrapping and clamping in the plain and the rich label.</summary>
+public sealed class LabelTests : IDisposable
+{
+    // In these cases A and B stand for Arabic words of one width, a and b for their shaped forms.
+    private const string A = "\u0628\u064A\u062A", B = "\u0646\u0628\u062A";
+
+    private readonly HeadlessGame _game = new();
+
+    private static float WordAndSpace => Font.Default.WidthOf(ArabicFixer.Fix(A + " "), 20);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true, 2.2f, "A B A", "b a\na")]
+    [InlineData(true, 1.2f, "A B", "a\nb")]
+    [InlineData(true, 2.2f, "A\nB A", "a\na b")]
+    [InlineData(true, 0, "A B A B", "b a b a")]
+    [InlineData(true, 1.2f, "only  12 lowercase words", "only  12 lowercase words")]
+    [InlineData(true, 1.2f, "A 1234567", "a\n123\n456\n7")]
+    [InlineData(false, 90, " go  A  B 12  A", "go  b a12 a")]
+    public void BothLabelsShapeAndWrapAlike(bool rightToLeft, float wordsWide, string text, string drawn)
+    {
+        TavikText.SetRTL(rightToLeft);
+        var rich = Labels.Add<TavikText>(wordsWide * WordAndSpace);
+        var plain = Labels.Add<NText>(wordsWide * WordAndSpace);
+        text = text.Replace("A", A).Replace("B", B);
+        drawn = ArabicFixerTool.CheckRTL(text) ? drawn.Replace("a", ArabicFixer.Fix(A)).Replace("b", ArabicFixer.Fix(B)) : drawn;
+        (rich.Text, plain.font, plain.text) = (text, Font.Default, text);
+        _game.Step();
+
+        Assert.Equal((drawn, drawn), (rich.Text, plain.cachedTextGenerator.Text.ToString()));
+        Assert.Equal(text, plain.text);
+    }
+
+    [Theory]
+    [InlineData(FontStyle.Normal, 640)]
+    [InlineData(FontStyle.Bold, 403)]
+    public void TheEngineNeverWrapsALineThatTheLabelBroke(FontStyle style, int screenWidth)
+    {
+        TavikText.SetRTL(true);
+        _game.Window.Width = screenWidth;
+        var label = Labels.Add<TavikText>(height: 2000);
+        label.FontStyle = style;
+        for (var width = 120; width < 400; width += 7)
+        {
+            label.RectTransform.SizeDelta = new Vector2(width, 2000);
+            label.Text = string.Join(' ', Enumerable.Range(0, 40).Select(i => i % 3 == 0 ? A + B : i % 7 == 0 ? $"{i}" : B));
+            _game.Step();
+
+            Assert.Equal(label.Text.Split('\n').Length, label.Generate().Lines.Length);
+        }
+    }
+
+    [Theory]
+    [InlineData(80, """ "ContentSizeFitter": {"horizontalFit": "preferred"} """, "", 640)]
+    [InlineData(80, """ "LayoutElement": {"preferredWidth": 70} """, "", 80)]
+    [InlineData(0, """ "LayoutElement": {"preferredWidth": 70} """, "", 70)]
+    [InlineData(0, "", """ "HorizontalLayoutGroup": {} """, 0)]
+    [InlineData(0, "", """ "VerticalLayoutGroup": {"padding": 15} """, 170)]
+    [InlineData(0, "", "", 200)]
+    public void TheWrapWidthIsKnownBeforeLayout(float ownWidth, string beside, string onParent, float expected)
+    {
+        var root = AssetText.Spawn($$"""
+            { "rect": {"size": [200, 50]},
+              "children": { "Label": { "rect": {"size": [{{ownWidth}}, 50]}, "TavikText": {}, {{beside}} } }, {{onParent}} }
+            """);
+
+        Assert.Equal(expected, root.GetComponentInChildren<TavikText>()!.width);
+    }
+
+    [Fact]
+    public void ACopyIsNotShapedTwiceAndBestFitIsForLeftToRightOnly()
+    {
+        var label = AssetText.Spawn("""{ "TavikText": {"ltrBestFit": true, "minSize": 12, "fontSize": 30} }""")
+            .GetComponent<TavikText>()!;
+        TavikText.SetRTL(true);
+        label.Text = A;
+        var copy = EngineObject.Copy(label);
+        Assert.Equal((ArabicFixer.Fix(A), false), (copy.Text, copy.BestFit));
+
+        TavikText.SetRTL(false);
+        copy.Text = "House";
+        Assert.Equal((true, 12, 30), (copy.BestFit, copy.MinSize, copy.MaxSize));
+    }
+
+    [Fact]
+    public void OnlyTheSetterShapesAndRaisesTheEvent()
+    {
+        var (label, raised) = (Labels.Add<TavikText>(), new List<string>());
+        label.onSetText.AddListener(raised.Add);
+
+        label.SetText(A);
+        Assert.Equal(A, label.Text);
+        label.Text = null;
+        label.Text = $"{A} x {A}";
+        label.SetColor("absent", "red");
+        label.SetColor(A, "red");
+
+        var shaped = ArabicFixer.Fix(A);
+        Assert.Equal(["", $" {shaped}x {shaped}"], raised);
+        Assert.Equal($" <color=red>{shaped}</color>x <color=red>{shaped}</color>", label.Text);
+    }
+
+    [Fact]
+    public void SettingTheTextOnShowRebuildsNoMesh()
+    {
+        TavikText.SetRTL(true);
+        var label = Labels.Add<TavikText>();
+        var builds = label.SceneObject.AddComponent<BuildCounter>();
+        foreach (var text in new[] { A, A, B, B })
+        {
+            label.Text = text;
+            _game.Step();
+        }
+
+        Assert.Equal(2, builds.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 10, "0123456789", "0123456789")]
+    [InlineData(false, 9, "0123456789", "01234567#")]
+    [InlineData(true, 5, "0123456789", "#6789")]
+    [InlineData(false, 0.5f, "0123456789", "#")] // the suffix alone is too wide
+    [InlineData(true, -3, "\u200B\u200B", "#")] // and the text has no width
+    [InlineData(false, 3, "\u200B\u200B\u200B\u200B\u200B01234", "\u200B\u200B\u200B\u200B\u200B01#")]
+    public void ClampingKeepsWhatFitsBesideTheSuffix(bool rightToLeft, float digitsWide, string text, string clamped)
+    {
+        var label = Labels.Add<TextGraphic>(12 + Font.Default.WidthOf("0", 20 * digitsWide));
+
+        Assert.Equal(clamped.Replace('#', '7'), UIHelper.ClampText(label, text, rightToLeft, "7"));
+    }
+
+    [Fact]
+    public void ClampedArabicKeepsItsBeginning()
+    {
+        TavikText.SetRTL(true);
+        var label = Labels.Add<TavikText>(3 * WordAndSpace);
+        label.ClampText($"{A} {B} {B} {B} {B} {B}", "..");
+
+        Assert.Matches($"^\\.\\.[^\n]+ {ArabicFixer.Fix(A)}$", label.Text);
+    }
+
+    [Fact]
+    public void APlainLabelClampsItsSizesNeedsAFontAndDrawsMarkup()
+    {
+        var label = AssetText.Spawn(
+            """{ "NText": {"text": "<b>", "fontData": {"fontSize": 500, "minSize": 400, "maxSize": 600}} }""",
+            Labels.Add<CanvasGroup>().Transform).GetComponent<NText>()!;
+        _game.Step();
+        Assert.Equal((300, 300, 300), (label.fontSize, label.resizeTextMinSize, label.resizeTextMaxSize));
+        Assert.Equal((0, 0f), (label.CanvasRenderer.Vertices.Length, label.PreferredWidth));
+
+        (label.font, label.fontSize) = (Font.Default, 20);
+        _game.Step();
+        Assert.Equal(Font.Default.WidthOf("<b>", 20), label.PreferredWidth, 1f);
+        var before = label.CanvasRenderer.Vertices[1].UV;
+
+        new TextGenerator().Generate("ABCDEFGHIJKLMNOPQRSTUVWXYZ", new TextSettings(Font.Default, 190));
+        _game.Step();
+        Assert.NotEqual(before, label.CanvasRenderer.Vertices[1].UV);
+    }
+
+    [Fact]
+    public void AGradientRunsFromTheLowestVertexToTheHighest()
+    {
+        var label = Labels.Add<TavikText>();
+        var gradient = label.SceneObject.AddComponent<UITextGradient>();
+        (gradient.topColor, gradient.bottomColor, label.Text) = (Colour.Red, Colour.Blue, "H\nH");
+        _game.Step();
+        var colours = label.CanvasRenderer.Vertices.ToArray().Select(vertex => vertex.Colour).ToArray();
+
+        Assert.Equal((gradient.topColor, gradient.bottomColor), (colours[0], colours[^1]));
+        Assert.InRange(colours[3].R, 130, 170);
+    }
+
+    [Fact]
+    public void APressedLabelGrows()
+    {
+        var label = Labels.Add<TavikText>();
+        label.m_PointerTween = true;
+        _game.Step();
+
+        _game.Press(Screen.Size / 2);
+        Assert.Equal(new Vector3(1.2f, 1.2f, 0), label.Transform.LocalScale);
+        _game.Release(Screen.Size / 2);
+        Assert.Equal(Vector3.One, label.Transform.LocalScale);
+    }
+
+    private sealed class BuildCounter : MeshEffect
+    {
+        public int Count { get; private set; }
+
+        public override void ModifyMesh(VertexBuilder mesh) => Count++;
+    }
+}
