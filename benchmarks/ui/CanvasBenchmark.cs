@@ -19,7 +19,8 @@ internal sealed class CanvasBenchmark : IBenchmark
             Add(cells[^1].Transform, icon, Vector3.Zero, 14);
         }
 
-        BuildCounter[] counters = [.. canvas.GetComponentsInChildren<Image>().Select(each => each.SceneObject.AddComponent<BuildCounter>())];
+        BuildCounter[] counters =
+            [.. canvas.GetComponentsInChildren<Image>().Select(each => each.SceneObject.AddComponent<BuildCounter>())];
         game.MoveMouse(new Vector2(30, 30));
         int builds = counters.Sum(each => each.Builds);
 
@@ -81,12 +82,5 @@ internal sealed class CanvasBenchmark : IBenchmark
         image.Transform.SetParent(parent, keepWorldPlacement: false);
         (image.Sprite, image.Transform.LocalPosition, image.RectTransform.SizeDelta) = (sprite, position, new Vector2(size));
         return image;
-    }
-
-    private sealed class BuildCounter : MeshEffect
-    {
-        public int Builds { get; private set; }
-
-        public override void ModifyMesh(VertexBuilder mesh) => Builds++;
     }
 }

@@ -139,13 +139,4 @@ public sealed class CanvasTests : IDisposable
         image.Transform.SetParent(screen.Canvas.Transform, keepWorldPlacement: false);
         (image.Sprite, image.Transform.LocalPosition, image.RectTransform.SizeDelta) = (sprite, position, new Vector2(10, 10));
     }
-
-    private sealed class BuildCounter : MeshEffect
-    {
-        public int Builds { get; private set; }
-
-        public bool Fails { get; set; }
-
-        public override void ModifyMesh(VertexBuilder mesh) => Builds += Fails ? throw new InvalidOperationException() : 1;
-    }
 }

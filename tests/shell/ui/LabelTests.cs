@@ -120,7 +120,7 @@ public sealed class LabelTests : IDisposable
             _game.Step();
         }
 
-        Assert.Equal(2, builds.Count);
+        Assert.Equal(2, builds.Builds);
     }
 
     [Theory]
@@ -191,12 +191,5 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(new Vector3(1.2f, 1.2f, 0), label.Transform.LocalScale);
         _game.Release(Screen.Size / 2);
         Assert.Equal(Vector3.One, label.Transform.LocalScale);
-    }
-
-    private sealed class BuildCounter : MeshEffect
-    {
-        public int Count { get; private set; }
-
-        public override void ModifyMesh(VertexBuilder mesh) => Count++;
     }
 }

@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Orvin.UI;
 
-/// <summary>The image of the scripts' screens. It knows its sprite by name, and gives back the margins that the atlas trimmed.</summary>
+/// <summary>
+/// The image of the scripts' screens. It knows its sprite by name, and gives back the margins that the atlas trimmed.
+/// </summary>
 public class VXImage : Image
 {
     /// <summary>Whether the image shows a downloaded picture, which has no padding.</summary>
@@ -65,7 +67,7 @@ public class VXImage : Image
     public bool IsUrl() => m_IsUrl;
 
     /// <summary>Shows the picture at a URL once it has arrived. When it does not arrive the image stays as it is.</summary>
-    public void SetImage(string url) => PersistentService<Downloads>.Start("~VXImage").StartRoutine(Download(url));
+    public void SetImage(string url) => UIRoutines.Start(Download(url));
 
     /// <summary>Sets the width, and the height in the sprite's proportions.</summary>
     public void SetPreferredWidth(float width)
@@ -109,9 +111,6 @@ public class VXImage : Image
             Material = null;
         }
     }
-
-    /// <summary>Runs the downloads, so that they go on while their images are inactive.</summary>
-    private sealed class Downloads : ScriptedBehaviour;
 
     private sealed class Shared
     {

@@ -88,11 +88,13 @@ internal sealed class EmojiTable
         return output.ToString();
     }
 
-    public void Show(string emoji, Image image)
+    public void Show(string emoji, VXImage image)
     {
-        if (Load().TryGetValue(emoji, out var name) && LoadManager.Registered?.GetEmoji(name) is { } info)
+        if (Load().TryGetValue(emoji, out var name)
+            && LoadManager.Registered?.GetEmoji(name) is { } info
+            && image.Sprite != info.sprite)
         {
-            image.Sprite = info.sprite;
+            image.SetSpriteInfo(info);
         }
     }
 }

@@ -43,7 +43,7 @@ public partial class TavikText
         if (hasEmoji)
         {
             StopEmojiPlacement();
-            m_taskState = LabelTasks.Start(RefreshEmoji(records!));
+            m_taskState = UIRoutines.Start(RefreshEmoji(records!));
         }
         else
         {

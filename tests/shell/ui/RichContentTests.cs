@@ -1,0 +1,195 @@
+using CsCheck;
+using Orvin.Core;
+using Orvin.Engine.UI;
+using Orvin.UI;
+
+namespace Orvin.Shell.Tests;
+
+/// <summary>Emoji, inline images and links in the rich label.</summary>
+public sealed class RichContentTests : IDisposable
+{
+    private const string Smiley = "\U0001F600", Flag = "\U0001F1E8\U0001F1F3";
+
+    private readonly TestContent _content = new();
+    private readonly ShellGame _game;
+    private readonly TavikText _label;
+    private readonly List<string> _heard = [];
+
+    public RichContentTests()
+    {
+        var picture = new Picture(2, 2, [.. Enumerable.Repeat((byte)255, 16)]).EncodePng();
+        foreach (var name in new[] { "1f600", "1f1e8", "1F1E8-1f1f3", "00a9", "2764_old", "button", "110000" })
+        {
+            _content.Write($"ui/atlas_tp/setting/{name}.png", picture);
+        }
+
+        _game = new ShellGame(_content.Write("resources/gem.png", picture));
+        _game.Lua("LuaHelper.ShowTransitionView(false)");
+        (_game.Window.Width, _game.Window.Height) = (960, 1440);
+        _label = Labels.Add<TavikText>(200, 100, Config.Instance.MainUIRoot);
+        _label.RectTransform.Pivot = new Vector2(0.5f, 1);
+        _label.onSetText.AddListener(_heard.Add);
+        _label.onHrefClick.AddListener(target => _heard.Add($"clicked {target}"));
+        _game.Step();
+    }
+
+    private VXImage[] Emoji => _label.GetComponentsInChildren<VXImage>();
+
+    private TavikText[] Underlines => _label.GetComponentsInChildren<TavikText>()[1..];
+
+    public void Dispose()
+    {
+        using (_content)
+        {
+            _game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData($"a{Smiley}b{Flag}\u00A9", "a_b__", "1f600 1F1E8-1f1f3 00a9")]
+    [InlineData("a\u2764\uFE0Fb\u2001", "ab", "")] // one with no picture, and a forged placeholder
+    public void EmojiWithAPictureGetOneOnTheirPlaceholder(string text, string displayed, string sprites)
+    {
+        _label.Text = text;
+        Assert.Equal(displayed.Replace('_', TavikText.emSpace), _label.Text);
+        _game.Step(2);
+
+        Assert.Equal(sprites, string.Join(' ', Emoji.Select(image => image.Sprite!.Name)));
+        Assert.Equal([_label.Text], _heard);
+        AssertEmojiAreInPlace();
+    }
+
+    [Fact]
+    public void EmojiFollowMarkupAndLayoutAndTheirImagesAreReused()
+    {
+        _label.Text = $"go {Smiley} to the fort {Smiley}{Smiley}";
+        _label.SetLink("go", "red", "there", isLine: false);
+        _game.Step(2);
+        AssertEmojiAreInPlace();
+
+        _label.RectTransform.SizeDelta = new Vector2(90, 100);
+        _game.Step();
+        AssertEmojiAreInPlace();
+
+        _label.RectTransform.SizeDelta = new Vector2(90, 10);
+        _game.Step();
+        Assert.Single(Emoji);
+
+        _label.Text = Flag;
+        _game.Step(2);
+        Assert.Equal(("1F1E8-1f1f3", 3), (Assert.Single(Emoji).Sprite!.Name, _label.Transform.ChildCount));
+
+        _label.Text = Flag;
+        Assert.Single(Emoji);
+    }
+
+    [Fact]
+    public void ANewTextCancelsThePlacementAndAnInactiveLabelStillGetsOne()
+    {
+        _label.Text = Smiley;
+        _label.Text = "plain";
+        _game.Step(2);
+        Assert.Equal(["plain"], _heard);
+        Assert.Empty(Emoji);
+
+        _label.SceneObject.SetActive(false);
+        _label.Text = Smiley;
+        _game.Step(2);
+        _label.SceneObject.SetActive(true);
+        Assert.Single(Emoji);
+    }
+
+    [Fact]
+    public void ALinkHasABoxAndAnUnderlineOnEachOfItsLines()
+    {
+        _label.Text = "Sword of the Desert King is yours";
+        _label.SetLink("Sword of the Desert King", "#ff0000", "item_12", isLine: true);
+        _game.Step(3);
+        var drawn = _label.Generate().Text.ToString();
+        Assert.Equal("<color=#ff0000>Sword of the Desert King</color> is yours", drawn);
+        Assert.Equal(2, Underlines.Length);
+        var (king, underline) = (_label.QuadOf(drawn.IndexOf('K')), Underlines[0]);
+        Assert.InRange(king.Min.Y - underline.Transform.LocalPosition.Y, 0, 6);
+        Assert.Equal(_label.QuadOf(drawn.LastIndexOf('g')).XMax, underline.Transform.LocalPosition.X + underline.width, 0.01f);
+        Assert.Equal(Colour.Red, underline.Colour);
+
+        _heard.Clear();
+        foreach (var letter in "wKy")
+        {
+            var point = _label.Transform.PointToWorld(_label.QuadOf(drawn.IndexOf(letter)).Centre.WithZ(0));
+            _game.Click(Config.Instance.UICamera!.WorldToScreenPoint(point).XY);
+        }
+
+        Assert.Equal(["clicked item_12", "clicked item_12", "clicked "], _heard);
+
+        _label.Text = "gone";
+        _game.Step(2);
+        Assert.Empty(Underlines);
+    }
+
+    [Fact]
+    public void QuadTagsGetAnImageInLinkModeOnly()
+    {
+        _label.Text = $"{Smiley}<quad name=gem size=30% width=1 />|";
+        _game.Step(2);
+        Assert.Single(_label.GetComponentsInChildren<Image>());
+        var square = _label.QuadOf(1);
+
+        _label.supportHyperLink = true;
+        _game.Step();
+        var image = _label.GetComponentsInChildren<Image>()[1];
+        Assert.Equal((BuiltInResources.Load<Sprite>("gem")!, new Vector2(30)), (image.Sprite!, image.RectTransform.SizeDelta));
+        Assert.InRange(Vector2.Distance(square.Centre, image.Transform.LocalPosition.XY), 0, 0.01f);
+        Assert.True(_label.QuadOf(1).IsEmpty);
+
+        _label.Text = "none";
+        Assert.False(image.Enabled);
+    }
+
+    [Fact]
+    public void HostileTextNeverThrowsAndLeavesNothingBehind()
+    {
+        var plain = Labels.Add<Brisko.UI.NText>(parent: Config.Instance.MainUIRoot);
+        (plain.font, _label.supportHyperLink, _label.supportLine) = (Font.Default, true, true);
+        var random = new PCG(1, 2);
+        for (var i = 0; i < 1000; i++)
+        {
+            var text = HostileText.Any.Generate(random, null, out _);
+            TavikText.SetRTL(i % 2 == 0);
+            _label.RectTransform.SizeDelta = new Vector2(i % 7 * 45, 400);
+            _label.ClampText(text, "...");
+            _label.Text = plain.text = text;
+            _game.Step(2);
+            Assert.True(_game.TakeErrors() is [], text);
+        }
+
+        Assert.InRange(_label.Transform.ChildCount, 1, 40);
+    }
+
+    [Theory]
+    [InlineData("<a href=x color=>")]
+    [InlineData("<quad name=a size=1")]
+    [InlineData("<size=9<color=<b>")]
+    [InlineData("\u064E")]
+    public void AFloodOfUnfinishedMarkupIsStillDrawn(string scrap)
+    {
+        TavikText.SetRTL(true);
+        _label.supportHyperLink = true;
+        _label.Text = "\u0628" + string.Concat(Enumerable.Repeat(scrap, 100_000 / scrap.Length));
+        _game.Step();
+
+        Assert.NotEqual(0, _label.CanvasRenderer.Vertices.Length);
+    }
+
+    private void AssertEmojiAreInPlace()
+    {
+        var drawn = _label.Generate().Text.ToString();
+        var placeholders = Enumerable.Range(0, drawn.Length).Where(i => drawn[i] == TavikText.emSpace).ToArray();
+        Assert.Equal(placeholders.Length, Emoji.Length);
+        foreach (var (unit, image) in placeholders.Zip(Emoji))
+        {
+            Assert.InRange(Vector2.Distance(_label.QuadOf(unit).Min, image.Transform.LocalPosition.XY), 0, 0.01f);
+            Assert.Equal(new Vector2(20), image.RectTransform.Rect.Size);
+        }
+    }
+}
