@@ -1,0 +1,13 @@
+-- The shell drops script errors without a word, so every function that is handed to it goes through guard().
+local function report(message)
+  Debuger.LogError(debug.traceback(tostring(message), 2))
+end
+
+local function results(ok, ...)
+  if ok then return ... end
+end
+
+--- Returns a function that calls `action` and logs its error, with a traceback.
+return function(action)
+  return function(...) return results(xpcall(action, report, ...)) end
+end

@@ -1,0 +1,3 @@
+return {
+  play = { en = "Play", arab = "العب" },
+}
