@@ -7,4 +7,5 @@ global using Orvin.Engine.UI;
 global using Orvin.Lua;
 global using Orvin.Script;
 global using Orvin.UI;
+global using Orvin.World;
 global using Tavik.Tween;

@@ -5,6 +5,9 @@ namespace Orvin.Script;
 // Where the scripts' source text comes from: the main package, and over it the patch package that an update installs.
 public sealed partial class LuaManager
 {
+    /// <summary>The last part of the version of a build that no update has touched, and that therefore has no patch.</summary>
+    private const string FirstRevision = "001";
+
     private readonly Dictionary<string, byte[]> m_caches = [];
     private Archive? m_abLua;
     private Archive? m_abLuaPatch;
@@ -62,6 +65,11 @@ public sealed partial class LuaManager
         if (hasPatch)
         {
             LoadPackage(state, patch: true, start: true);
+        }
+        else if (Config.Release == ReleaseType.RELEASE && Config.VersionBits is [_, _, not FirstRevision, ..])
+        {
+            ErrorManager.Instance?.ErrorLog(
+                $"No Found Lua Patch, version={Config.Version}", "", LogType.Error, ErrorManager.ErrorType.Client_Error);
         }
     }
 

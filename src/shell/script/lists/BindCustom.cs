@@ -4,6 +4,7 @@ namespace Orvin.Script;
 
 /// <summary>The shell's own types that scripts can name, and a few of its libraries'.</summary>
 [LuaBinder(3)]
+[Expose(typeof(QualityManager))]
 [Expose(typeof(Config))]
 [Expose(typeof(List<int>), "ListInt")]
 [Expose(typeof(Dictionary<int, string>), "DictIntStr")]
