@@ -43,6 +43,10 @@ public sealed class ControlTests : IDisposable
         _game.PressKeys(Key.Enter);
         Assert.True(screen.Get<Toggle>("B").IsOn);
 
+        screen.Canvas.Enabled = false;
+        _game.PressKeys(Key.Enter);
+        Assert.True(screen.Get<Toggle>("B").IsOn);
+
         _game.Click(Vector2.One);
         Assert.Null(EventSystem.Current!.Selected);
     }

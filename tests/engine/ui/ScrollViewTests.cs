@@ -81,9 +81,13 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(800, Scrolled, 0.1f);
     }
 
-    [Fact]
-    public void Scrolling_to_the_end_counts_content_added_in_the_same_frame()
+    [Theory]
+    [InlineData("View")]
+    [InlineData("List")]
+    public void Scrolling_to_the_end_counts_content_added_in_the_same_frame(string contentParent)
     {
+        View.Content!.SetParent(_screen.Rect(contentParent));
+        _game.Step();
         _screen.Get<LayoutElement>("Content").PreferredHeight = 3000;
 
         View.VerticalNormalisedPosition = 0;

@@ -97,7 +97,9 @@ public class EventSystem : UIBehaviour
     {
         _selectionEvent.Used = false;
         Handlers.Send(Selected, _selectionEvent, static (IUpdateSelectedHandler handler, UIEvent data) => handler.OnUpdateSelected(data));
-        if (_selectionEvent.Used || !SendNavigationEvents)
+
+        // A control stays selected while its layer is hidden, and must not be worked unseen.
+        if (_selectionEvent.Used || !SendNavigationEvents || Canvas.Above(Selected?.Transform) is { IsShown: false })
         {
             return;
         }

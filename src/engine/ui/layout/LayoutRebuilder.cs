@@ -19,13 +19,8 @@ public sealed class LayoutRebuilder
             return;
         }
 
-        RectTransform root = rect;
-        while (root.Parent is RectTransform parent && parent.SceneObject.FirstRunning<ILayoutGroup>() is not null)
-        {
-            root = parent;
-        }
-
         // A running layout resizes its own members, which is no reason to run it again.
+        RectTransform root = RootOf(rect);
         if (root.SceneObject.FirstRunning<ILayoutController>() is not null && root != Current._running)
         {
             Current._marked.Add(root);
@@ -51,7 +46,8 @@ public sealed class LayoutRebuilder
         }
     }
 
-    internal static bool IsMarked(RectTransform? root) => root is not null && Current._marked.Contains(root);
+    /// <summary>Whether the layout that <paramref name="rect"/> takes part in is waiting to be run.</summary>
+    internal static bool IsMarked(RectTransform? rect) => rect is not null && Current._marked.Contains(RootOf(rect));
 
     /// <summary>Runs the marked layouts, outer ones first because they set the room of the inner ones.</summary>
     internal static void RebuildMarked()
@@ -80,6 +76,9 @@ public sealed class LayoutRebuilder
 
         rebuilder._round.Clear();
     }
+
+    private static RectTransform RootOf(RectTransform rect) =>
+        rect.Parent is RectTransform parent && parent.SceneObject.FirstRunning<ILayoutGroup>() is not null ? RootOf(parent) : rect;
 
     private static int DepthOf(Transform? transform) => transform.IsAlive() ? 1 + DepthOf(transform.Parent) : 0;
 

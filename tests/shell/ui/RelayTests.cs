@@ -1,0 +1,139 @@
+using Orvin.Engine.UI;
+using Orvin.UI;
+
+namespace Orvin.Shell.Tests;
+
+public sealed class RelayTests
+{
+    private static readonly Vector2 Middle = new(320, 480);
+
+    [Theory]
+    [InlineData(0, "Enter Down PointClick Up Click")]
+    [InlineData(1, "Enter Down Up Click")]
+    [InlineData(100, "Enter Down Exit BeginDrag Drag Up EndDrag")]
+    public void Scripts_hear_each_event_of_an_object(float travel, string heard)
+    {
+        using var game = new ShellGame();
+        _ = new UIScreen(""" "Target": { "Image": {} } """);
+        game.Lua("""
+            heard = {}
+            local target = Engine.SceneObject.Find('Target')
+            for kind in ('Click PointClick Down Up Enter Exit BeginDrag Drag EndDrag Drop'):gmatch('%a+') do
+              EventTriggerListener['Add' .. kind](target, function(go, event)
+                heard[#heard + 1] = go == target and event.position.y == 480 and kind or 'wrong'
+              end)
+            end
+            """);
+
+        game.Drag(Middle, Middle + new Vector2(travel, 0), frames: 1);
+
+        Assert.Equal([heard], game.Lua("return table.concat(heard, ' ')"));
+    }
+
+    [Fact]
+    public void A_handler_added_twice_is_removed_once_and_a_click_relay_leaves_drags_to_its_parent()
+    {
+        using var game = new HeadlessGame();
+        var screen = new UIScreen(""" "List": { "children": { "Row": { "Image": {} } } } """);
+        List<string> heard = [];
+        void Clicked(SceneObject go, PointerEvent eventData) => heard.Add($"{go.Name} click");
+        PointerClickListener.AddClick(screen["Row"], Clicked);
+        PointerClickListener.AddClick(screen.Rect("Row"), Clicked);
+        PointerClickListener.RemoveClick(screen["Row"], Clicked);
+        DragListener.AddEndDrag(screen["List"], (go, _) => heard.Add($"{go.Name} dragged"));
+
+        game.Click(Middle);
+        game.Drag(Middle, Middle + new Vector2(30, 0));
+
+        Assert.Equal(["Row click", "List dragged"], heard);
+    }
+
+    [Fact]
+    public void Scripts_subscribe_to_gestures_and_leave_them_again()
+    {
+        using var game = new ShellGame();
+        game.Lua("taps = 0; function onTap() taps = taps + 1 end; TouchListener.AddSimpleTapEnd(onTap)");
+
+        game.Click(Middle);
+        game.Lua("TouchListener.RemoveSimpleTapEnd(onTap)");
+        game.Click(Middle);
+
+        Assert.Equal([1.0], game.Lua("return taps"));
+    }
+
+    [Theory]
+    [InlineData("'enableInit': true", "shows, hides, shows")]
+    [InlineData("'enableInit': true, 'isSetActive': false", "shows, hides, shows")]
+    [InlineData("'enableInit': false", "both, hides, hides")]
+    [InlineData("'onlyDirection': true", "both, shows, shows")]
+    public void An_expanding_button_swaps_its_groups_at_start_on_a_click_and_when_enabled_again(string settings, string seen)
+    {
+        using var game = new HeadlessGame();
+        (Sprite normal, Sprite changed) = (UIScreen.BlankSprite(1, 1), UIScreen.BlankSprite(1, 1));
+        var screen = new UIScreen(
+            $$"""
+            "A": {
+              "Image": { "sprite": "normal" }, "Button": {},
+              "ButtonExpand": { "changeSprite": "changed", "hides": ["#H"], "shows": ["#S"], {{settings.Replace('\'', '"')}} },
+            },
+            "H": {}, "S": {},
+            """,
+            ("normal", normal),
+            ("changed", changed));
+        bool IsSeen(string name) => screen[name] is { Active: true, Transform.LocalScale.X: 1 };
+        string Look()
+        {
+            game.Step();
+            string group = IsSeen("H") == IsSeen("S") ? "both" : IsSeen("H") ? "hides" : "shows";
+            Assert.Same(group == "hides" ? changed : normal, screen.Get<Image>("A").Sprite);
+            return group;
+        }
+
+        string atStart = Look();
+        game.Click(Middle);
+        string clicked = Look();
+        screen["A"].Active = false;
+        screen["A"].Active = true;
+
+        Assert.Equal(seen, $"{atStart}, {clicked}, {Look()}");
+    }
+
+    [Fact]
+    public void A_pressed_button_shrinks_and_changes_colour_and_a_quick_tap_leaves_no_trace()
+    {
+        using var game = new HeadlessGame();
+        TavikTween.Init();
+        var screen = new UIScreen(""" "A": { "Image": {}, "Button": {}, "ButtonTween": {}, "ColorButton": { "pressColor": "red" } } """);
+        (float, Colour) Look()
+        {
+            game.StepSeconds(0.3f);
+            return (screen.Rect("A").LocalScale.X, screen.Get<Image>("A").Colour);
+        }
+
+        game.Click(Middle);
+        Assert.Equal((1, Colour.White), Look());
+
+        game.Press(Middle);
+        Assert.Equal((0.95f, Colour.Red), Look());
+        game.Release(Middle);
+
+        screen.Get<Button>("A").Interactable = false;
+        game.Press(Middle);
+        Assert.Equal((1, Colour.Red), Look());
+    }
+
+    [Fact]
+    public void A_toggle_starts_as_its_expander_says_and_then_swaps_the_groups()
+    {
+        using var game = new HeadlessGame();
+        var screen = new UIScreen("""
+            "A": { "Image": {}, "Toggle": {}, "ToggleExpend": { "hides": ["#H"], "shows": ["#S"] } }, "H": {}, "S": {},
+            """);
+
+        game.Step();
+        Assert.Equal((true, false, true), (screen.Get<Toggle>("A").IsOn, screen["H"].Active, screen["S"].Active));
+
+        game.Click(Middle);
+        Assert.Equal((true, false), (screen["H"].Active, screen["S"].Active));
+    }
+}
