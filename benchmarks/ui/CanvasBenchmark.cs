@@ -46,7 +46,8 @@ internal sealed class CanvasBenchmark : IBenchmark
         var atlas = new Texture(500, 8, TextureFormat.Rgba);
         for (int index = 0; index < 500; index++)
         {
-            Add(canvas.Transform, new Sprite(atlas, new Rectangle(index, 0, 1, 8), Vector2.Zero), new Vector3(index - 250, 0, 0), 40);
+            var sprite = new Sprite(atlas, new Rectangle(index, 0, 1, 8), Vector2.Zero);
+            Add(canvas.Transform, sprite, new Vector3(index - 250, 0, 0), 40);
         }
 
         game.Step();
@@ -61,7 +62,7 @@ internal sealed class CanvasBenchmark : IBenchmark
         new SceneObject().AddComponent<Camera>().Transform.Position = new Vector3(320, 480, -900);
         (Sprite icon, Sprite label) = (UIScreen.BlankSprite(8, 8), UIScreen.BlankSprite(8, 8));
         Transform[] parts = [.. Enumerable.Range(0, 1000).Select(index =>
-            Add(canvas.Transform, index < 500 ? icon : label, new Vector3(index % 25 * 10, index % 20 * 10, index % 500), 12).Transform)];
+            Add(canvas.Transform, index < 500 ? icon : label, new(index % 25 * 10, index % 20 * 10, index % 500), 12).Transform)];
 
         Timing frame = Measure.Runs(() =>
         {

@@ -17,7 +17,7 @@ public sealed class CanvasPictureTests : IDisposable
         leftHalf.SetPixels(0, 0, 2, 1, [255, 255, 255, 255, 255, 255, 255, 0]);
         var screen = new UIScreen(
             Backdrop + """
-            "Outer": { "rect": { "size": [200, 200] }, "RawImage": { "texture": "half", "colour": "blue" }, "Mask": {}, "children": {
+            "Outer": { "rect": { "size": 200 }, "RawImage": { "texture": "half", "colour": "blue" }, "Mask": {}, "children": {
               "Inner": { "rect": { "size": [400, 50] }, "Image": {}, "Mask": { "showGraphic": false }, "children": {
                 "Cut": { "rect": { "size": [600, 20] }, "Image": { "colour": "red" } },
                 "Free": { "rect": { "position": [0, 300] }, "Image": { "colour": "#00ff00", "maskable": false } },

@@ -58,7 +58,8 @@ public sealed class ControlTests : IDisposable
     {
         var screen = new UIScreen("""
             "Tabs": { "ToggleGroup": {}, "children": {
-              "A": { "Image": {}, "Toggle": { "isOn": true, "group": "#Tabs", "graphic": "./Mark" }, "children": { "Mark": { "Image": {} } } },
+              "A": { "Image": {}, "Toggle": { "isOn": true, "group": "#Tabs", "graphic": "#Mark" } },
+              "Mark": { "Image": {} },
               "B": { "Image": {}, "Toggle": { "group": "#Tabs" }, "rect": { "position": [200, 0] } },
             } },
             """);
@@ -140,7 +141,8 @@ public sealed class ControlTests : IDisposable
         "Slider": {
           "rect": { "anchor": "bottom-left", "size": [200, 20] }, "Image": {},
           "Slider": {
-            "value": 5, "maxValue": 10, "wholeNumbers": true, "direction": "{{direction}}", "fillRect": "#Fill", "handleRect": "#Handle",
+            "value": 5, "maxValue": 10, "wholeNumbers": true, "direction": "{{direction}}",
+            "fillRect": "#Fill", "handleRect": "#Handle",
           },
           "children": { "Fill": { "rect": "stretch" }, "Handle": { "rect": { "size": [40, 0] } } },
         },

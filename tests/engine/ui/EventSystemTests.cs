@@ -22,8 +22,10 @@ public sealed class EventSystemTests : IDisposable
     [InlineData("'Front': { 'Image': {}, 'Canvas': { 'overrideSorting': true, 'sortingOrder': -1 } }", "Back")]
     [InlineData("'Front': { 'Image': {}, 'Canvas': { 'overrideSorting': true, 'sortingOrder': 1 } }", "Front")]
     [InlineData("'Front': { 'Image': {}, 'GraphicRaycaster': { 'enabled': false } }", "Back")]
-    [InlineData("'M': { 'RectMask': {}, 'rect': { 'position': [60, 0] }, 'children': { 'Front': { 'Image': {}, 'scale': 3 } } }", "Back")]
-    [InlineData("'M': { 'RectMask': {}, 'rect': { 'size': 0 }, 'children': { 'Front': { 'Image': { 'maskable': false } } } }", "Front")]
+    [InlineData(
+        "'M': { 'RectMask': {}, 'rect': { 'position': [60, 0] }, 'children': { 'Front': { 'Image': {}, 'scale': 3 } } }", "Back")]
+    [InlineData(
+        "'M': { 'RectMask': {}, 'rect': { 'size': 0 }, 'children': { 'Front': { 'Image': { 'maskable': false } } } }", "Front")]
     public void The_pointer_hits_the_foremost_graphic_that_takes_it(string front, string hit)
     {
         _ = new UIScreen($$""" "Back": { "Image": {} }, {{front.Replace('\'', '"')}} """);
@@ -79,7 +81,8 @@ public sealed class EventSystemTests : IDisposable
         }
 
         _game.Step(2);
-        Assert.Equal(["A enter", "A down", "B enter", "B down", "A up", "A click", "A exit", "B up", "B click", "B exit"], Take());
+        Assert.Equal(
+            ["A enter", "A down", "B enter", "B down", "A up", "A click", "A exit", "B up", "B click", "B exit"], Take());
     }
 
     [Fact]

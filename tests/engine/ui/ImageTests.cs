@@ -13,7 +13,8 @@ public sealed class ImageTests : IDisposable
     [InlineData(40, new float[] { 0, 20, 40 })]
     public void Sliced_borders_keep_their_size_until_there_is_no_room(float width, float[] lines)
     {
-        Vertex[] vertices = Build("'mode': 'sliced'", new(width, 100), UIScreen.BlankSprite(80, 80, new(30, 10, 30, 10))).Vertices.ToArray();
+        Vertex[] vertices =
+            Build("'mode': 'sliced'", new(width, 100), UIScreen.BlankSprite(80, 80, new(30, 10, 30, 10))).Vertices.ToArray();
 
         Assert.Equal(lines, vertices.Select(each => each.Position.X).Distinct().Order());
         Assert.Equal([0, 0.375f, 0.625f, 1], vertices.Select(each => each.UV.X).Distinct().Order());
@@ -27,7 +28,9 @@ public sealed class ImageTests : IDisposable
     public void Tiles_cover_the_rectangle_exactly(float border, bool centre, int quads, float area)
     {
         CanvasRenderer mesh = Build(
-            $"'mode': 'tiled', 'fillCentre': {centre.ToString().ToLowerInvariant()}", new(100, 50), UIScreen.BlankSprite(40, 40, new(border)));
+            $"'mode': 'tiled', 'fillCentre': {centre.ToString().ToLowerInvariant()}",
+            new(100, 50),
+            UIScreen.BlankSprite(40, 40, new(border)));
 
         Assert.Equal(quads * 4, mesh.Vertices.Length);
         Assert.Equal(area, Triangles(mesh).Sum(Area), 0.01f);
@@ -78,11 +81,13 @@ public sealed class ImageTests : IDisposable
 
     [Fact]
     public void A_fill_below_a_thousandth_draws_nothing() =>
-        Assert.True(Build("'mode': 'filled', 'fillAmount': 0.0005", new(100, 100), UIScreen.BlankSprite(10, 10)).Vertices.IsEmpty);
+        Assert.True(
+            Build("'mode': 'filled', 'fillAmount': 0.0005", new(100, 100), UIScreen.BlankSprite(10, 10)).Vertices.IsEmpty);
 
     [Fact]
     public void Preserving_the_aspect_shrinks_towards_the_pivot() => Assert.Equal(
-        new Vector3(100, 50, 0), Build("'preserveAspect': true", new(100, 100), UIScreen.BlankSprite(20, 10)).Vertices[2].Position);
+        new Vector3(100, 50, 0),
+        Build("'preserveAspect': true", new(100, 100), UIScreen.BlankSprite(20, 10)).Vertices[2].Position);
 
     private static IEnumerable<Vector2[]> Triangles(CanvasRenderer mesh) =>
         mesh.Indices.ToArray().Select(index => mesh.Vertices[index].Position.XY).Chunk(3);

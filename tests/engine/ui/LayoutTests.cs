@@ -92,8 +92,9 @@ public sealed class LayoutTests : IDisposable
     {
         var screen = new UIScreen($$"""
             "Grid": {
-              "rect": "bottom-left", "GridLayoutGroup": { "cellSize": [30, 20], "spacing": [5, 10] {{settings.Replace('\'', '"')}} },
-              "children": { "A": { "rect": "centre" }, "B": { "rect": "centre" }, "C": { "rect": "stretch" }, "D": { "rect": "top" } },
+              "rect": "bottom-left",
+              "GridLayoutGroup": { "cellSize": [30, 20], "spacing": [5, 10] {{settings.Replace('\'', '"')}} },
+              "children": { "A": { "rect": "top" }, "B": { "rect": "left" }, "C": { "rect": "stretch" }, "D": { "rect": "top" } },
             },
             """);
 

@@ -56,7 +56,8 @@ public sealed class RectTransformTests : IDisposable
     [Fact]
     public void Mirroring_puts_a_rectangle_at_the_same_place_from_the_other_side()
     {
-        var screen = new UIScreen(""" "A": { "rect": { "anchor": [0, 0, 0.25, 0], "pivot": [0, 0], "position": [10, 5], "size": [20, 8] } } """);
+        var screen = new UIScreen(
+            """ "A": { "rect": { "anchor": [0, 0, 0.25, 0], "pivot": [0, 0], "position": [10, 5], "size": [20, 8] } } """);
 
         RectTransformUtilities.Mirror(screen.Rect("A"), Axis.Horizontal);
 
@@ -71,7 +72,8 @@ public sealed class RectTransformTests : IDisposable
     {
         var screen = new UIScreen(""" "A": { "rect": { "anchor": "top-right", "size": [100, 100] }, "Image": {} } """);
         Camera camera = new SceneObject().AddComponent<Camera>();
-        (camera.Orthographic, camera.Transform.Position, camera.Transform.EulerAngles) = (orthographic, new(5, 6, 7), new(30, 40, 0));
+        (camera.Orthographic, camera.Transform.Position, camera.Transform.EulerAngles) =
+            (orthographic, new(5, 6, 7), new(30, 40, 0));
         (screen.Canvas.Mode, screen.Canvas.WorldCamera) = (mode, camera);
         screen.Canvas.SceneObject.AddComponent<CanvasScaler>();
 
@@ -80,7 +82,8 @@ public sealed class RectTransformTests : IDisposable
 
         var canvas = (RectTransform)screen.Canvas.Transform;
         Assert.Equal(new Vector2(640, 1280), canvas.Rect.Size);
-        Assert.True(RectTransformUtilities.ScreenPointToLocalPoint(canvas, new(320, 0), screen.Canvas.EventCamera, out Vector2 corner));
+        Assert.True(
+            RectTransformUtilities.ScreenPointToLocalPoint(canvas, new(320, 0), screen.Canvas.EventCamera, out Vector2 corner));
         Assert.InRange(Vector2.Distance(new Vector2(320, -640), corner), 0, 0.5f);
         Assert.True(EventSystem.IsOverUI(new Vector2(272, 592)));
         Assert.False(EventSystem.IsOverUI(new Vector2(268, 592)));

@@ -17,7 +17,8 @@ public sealed class ScrollViewTests : IDisposable
           "children": {
             "View": { "rect": "stretch", "RectMask": {}, "children": {
               "Content": {
-                "rect": "stretch-top", "LayoutElement": { "preferredHeight": 2000 }, "ContentSizeFitter": { "verticalFit": "preferred" },
+                "rect": "stretch-top", "LayoutElement": { "preferredHeight": 2000 },
+                "ContentSizeFitter": { "verticalFit": "preferred" },
               },
             } },
             "Bar": {

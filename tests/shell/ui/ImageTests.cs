@@ -89,7 +89,8 @@ public sealed class ImageTests
     {
         using var game = new HeadlessGame();
         var screen = new UIScreen(
-            """ "A": { "rect": { "size": [200, 100] }, "TavikRawImage": { "texture": "t" } } """, ("t", new Texture(64, 64, TextureFormat.Rgba)));
+            """ "A": { "rect": { "size": [200, 100] }, "TavikRawImage": { "texture": "t" } } """,
+            ("t", new Texture(64, 64, TextureFormat.Rgba)));
         TavikRawImage image = screen.Get<TavikRawImage>("A");
         Assert.Equal(new Rectangle(0, 0, 3.125f, 1.5625f), image.TextureRect);
 

@@ -103,7 +103,8 @@ public sealed class RelayTests
     {
         using var game = new HeadlessGame();
         TavikTween.Init();
-        var screen = new UIScreen(""" "A": { "Image": {}, "Button": {}, "ButtonTween": {}, "ColorButton": { "pressColor": "red" } } """);
+        var screen =
+            new UIScreen(""" "A": { "Image": {}, "Button": {}, "ButtonTween": {}, "ColorButton": { "pressColor": "red" } } """);
         (float, Colour) Look()
         {
             game.StepSeconds(0.3f);

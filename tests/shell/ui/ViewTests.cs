@@ -121,7 +121,9 @@ public sealed class ViewTests
         var screen = new UIScreen($$"""
             "{{layer}}": { "Canvas": {}, "children": {
               "Near": { "Canvas": {}, "CanvasModeBehaviour": {}, "children": {
-                "Panel": { "Canvas": {}, "CanvasModeBehaviour": {}, "children": { "Far": { "Canvas": {}, "CanvasModeBehaviour": {} } } },
+                "Panel": { "Canvas": {}, "CanvasModeBehaviour": {}, "children": {
+                  "Far": { "Canvas": {}, "CanvasModeBehaviour": {} },
+                } },
               } },
             } },
             """);

@@ -52,7 +52,8 @@ public sealed partial class Canvas : IDrawable
         }
 
         ref readonly Matrix4x4 toWorld = ref Transform.LocalToWorld;
-        if (queue.Begin(SceneObject.Layer, batches.Mesh.Bounds.Transformed(toWorld), SortingLayers.IndexOf(SortingLayer), SortingOrder))
+        Bounds bounds = batches.Mesh.Bounds.Transformed(toWorld);
+        if (queue.Begin(SceneObject.Layer, bounds, SortingLayers.IndexOf(SortingLayer), SortingOrder))
         {
             for (int batch = 0; batch < batches.Surfaces.Length; batch++)
             {

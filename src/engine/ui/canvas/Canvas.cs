@@ -140,14 +140,16 @@ public sealed partial class Canvas : Behaviour
         }
 
         Camera? camera = EventCamera;
-        Vector2 pixels = Vector2.Max(camera is null ? Screen.Size : new Vector2(camera.PixelWidth, camera.PixelHeight), Vector2.One);
+        Vector2 pixels =
+            Vector2.Max(camera is null ? Screen.Size : new Vector2(camera.PixelWidth, camera.PixelHeight), Vector2.One);
         if (GetComponent<CanvasScaler>() is { Enabled: true } scaler)
         {
             ScaleFactor = scaler.FactorFor(pixels);
         }
 
         var rect = (RectTransform)Transform;
-        _unfitted ??= (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition.WithZ(rect.LocalPosition.Z), rect.LocalRotation, rect.LocalScale);
+        _unfitted ??= (
+            rect.Pivot, rect.SizeDelta, rect.AnchoredPosition.WithZ(rect.LocalPosition.Z), rect.LocalRotation, rect.LocalScale);
         rect.Pivot = Vector2.One / 2;
         rect.SizeDelta = pixels / _scaleFactor;
         float unitsPerPixel = camera is null ? 1 : ViewHeight(camera) / pixels.Y;

@@ -21,7 +21,8 @@ internal sealed class CanvasBatcher
     public ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
 
     /// <summary>Adds the next graphic in drawing order.</summary>
-    public void Add(CanvasRenderer renderer, in Surface surface) => _items.Add(new Item { Renderer = renderer, Surface = surface });
+    public void Add(CanvasRenderer renderer, in Surface surface) =>
+        _items.Add(new Item { Renderer = renderer, Surface = surface });
 
     /// <summary>Replaces the mesh with the graphics added since the last time.</summary>
     public void Build()

@@ -51,7 +51,8 @@ internal sealed class CanvasContents(Canvas canvas)
     public Graphic? Raycast(Vector2 screenPoint, Camera? camera)
     {
         Refresh();
-        bool inPlane = RectTransformUtilities.ScreenPointToLocalPoint((RectTransform)canvas.Transform, screenPoint, camera, out Vector2 point);
+        bool inPlane = RectTransformUtilities.ScreenPointToLocalPoint(
+            (RectTransform)canvas.Transform, screenPoint, camera, out Vector2 point);
         ReadOnlySpan<Node> nodes = CollectionsMarshal.AsSpan(_nodes);
         for (int index = nodes.Length - 1; index >= 0; index--)
         {
@@ -110,7 +111,8 @@ internal sealed class CanvasContents(Canvas canvas)
         bool masks = mask is not null && node.Graphic is not null;
         if (node.Graphic is not null)
         {
-            _draws.Add(new Draw(index, !masks ? DrawKind.Plain : mask!.ShowGraphic ? DrawKind.PushMask : DrawKind.PushHiddenMask, maskDepth));
+            DrawKind kind = !masks ? DrawKind.Plain : mask!.ShowGraphic ? DrawKind.PushMask : DrawKind.PushHiddenMask;
+            _draws.Add(new Draw(index, kind, maskDepth));
         }
 
         foreach (Transform child in transform.Children)

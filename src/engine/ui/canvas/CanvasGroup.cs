@@ -41,7 +41,9 @@ public sealed class CanvasGroup : Behaviour
         {
             if (node.SceneObject.FirstRunning<CanvasGroup>() is { } group)
             {
-                total = (total.Alpha * group.Alpha, total.Interactable && group.Interactable, total.BlocksRaycasts && group.BlocksRaycasts);
+                total.Alpha *= group.Alpha;
+                total.Interactable &= group.Interactable;
+                total.BlocksRaycasts &= group.BlocksRaycasts;
                 if (group.IgnoreParentGroups)
                 {
                     break;

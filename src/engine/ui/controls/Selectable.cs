@@ -3,7 +3,8 @@ namespace Orvin.Engine.UI;
 /// <summary>Base of the controls: it can be selected, reached with the arrow keys, and shows whether it is pressed.</summary>
 [Requires(typeof(RectTransform))]
 public class Selectable : UIBehaviour,
-    IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
+    IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
+    ISelectHandler, IDeselectHandler, IMoveHandler
 {
     private bool _pointerInside;
     private bool _pointerDown;
@@ -158,7 +159,9 @@ public class Selectable : UIBehaviour,
         }
     }
 
-    /// <summary>Whether the control should act on a pointer event: it is usable and the left button or a finger caused it.</summary>
+    /// <summary>
+    /// Whether the control should act on a pointer event: it is usable and the left button or a finger caused it.
+    /// </summary>
     protected bool Accepts(PointerEvent eventData) => eventData.Button == PointerButton.Left && IsActive() && IsInteractable();
 
     protected override void OnEnabled()

@@ -22,14 +22,15 @@ internal static class SlideDirectionExtensions
         public void Span(RectTransform rect, float from, float to)
         {
             (from, to) = direction.IsReversed ? (1 - to, 1 - from) : (from, to);
-            rect.Place(Vector2.Zero.With(direction.Axis, from), Vector2.One.With(direction.Axis, to), rect.AnchoredPosition, rect.SizeDelta);
+            Axis axis = direction.Axis;
+            rect.Place(Vector2.Zero.With(axis, from), Vector2.One.With(axis, to), rect.AnchoredPosition, rect.SizeDelta);
         }
 
         /// <summary>How far along the parent of <paramref name="part"/> a pointer is; beyond 0 to 1 outside it.</summary>
         public float? ShareAt(RectTransform? part, PointerEvent pointer)
         {
             if (!part.IsAlive() || part.Parent is not RectTransform track || track.Rect.Size.Along(direction.Axis) <= 0
-                || !RectTransformUtilities.ScreenPointToLocalPoint(track, pointer.Position, pointer.PressCamera, out Vector2 point))
+                || !RectTransformUtilities.ScreenPointToLocalPoint(track, pointer.Position, pointer.PressCamera, out var point))
             {
                 return null;
             }

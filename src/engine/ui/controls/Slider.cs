@@ -7,7 +7,9 @@ public class Slider : Selectable, IPotentialDragHandler, IDragHandler
 
     private float _value;
 
-    /// <summary>From the pointer to the handle's place, as a share of the track, so that a grabbed handle does not jump.</summary>
+    /// <summary>
+    /// From the pointer to the handle's place, as a share of the track, so that a grabbed handle does not jump.
+    /// </summary>
     private float _grip;
 
     [Saved]
@@ -55,7 +57,8 @@ public class Slider : Selectable, IPotentialDragHandler, IDragHandler
     public override void OnPointerDown(PointerEvent eventData)
     {
         base.OnPointerDown(eventData);
-        bool onHandle = HandleRect.IsAlive() && RectTransformUtilities.ContainsScreenPoint(HandleRect, eventData.Position, eventData.PressCamera);
+        bool onHandle = HandleRect.IsAlive()
+            && RectTransformUtilities.ContainsScreenPoint(HandleRect, eventData.Position, eventData.PressCamera);
         _grip = onHandle ? NormalisedValue - ShareAt(eventData) ?? 0 : 0;
         if (!onHandle)
         {

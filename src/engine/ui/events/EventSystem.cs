@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Delivers pointer and key input to the UI and keeps the selection. While none is enabled the UI takes no input.</summary>
+/// <summary>
+/// Delivers pointer and key input to the UI and keeps the selection. While none is enabled the UI takes no input.
+/// </summary>
 public class EventSystem : UIBehaviour
 {
     private readonly Pointer[] _mouse;
@@ -10,12 +12,15 @@ public class EventSystem : UIBehaviour
     private SceneObject? _selected;
     private bool _mouseInUse;
 
-    public EventSystem() => _mouse = [.. Enum.GetValues<PointerButton>().Select(button => new Pointer(this, -1 - (int)button, button))];
+    public EventSystem() =>
+        _mouse = [.. Enum.GetValues<PointerButton>().Select(button => new Pointer(this, -1 - (int)button, button))];
 
     /// <summary>The first of the enabled event systems.</summary>
     public static EventSystem? Current => Shared.Systems is [var first, ..] ? first : null;
 
-    /// <summary>Answers whether something drawn over all canvases, such as the immediate GUI, takes the pointer at a point.</summary>
+    /// <summary>
+    /// Answers whether something drawn over all canvases, such as the immediate GUI, takes the pointer at a point.
+    /// </summary>
     public static Func<Vector2, bool>? PointerBlocker
     {
         get => Shared.Blocker;
@@ -96,7 +101,8 @@ public class EventSystem : UIBehaviour
     private void ProcessKeys()
     {
         _selectionEvent.Used = false;
-        Handlers.Send(Selected, _selectionEvent, static (IUpdateSelectedHandler handler, UIEvent data) => handler.OnUpdateSelected(data));
+        Handlers.Send(
+            Selected, _selectionEvent, static (IUpdateSelectedHandler handler, UIEvent data) => handler.OnUpdateSelected(data));
 
         // A control stays selected while its layer is hidden, and must not be worked unseen.
         if (_selectionEvent.Used || !SendNavigationEvents || Canvas.Above(Selected?.Transform) is { IsShown: false })
@@ -113,10 +119,12 @@ public class EventSystem : UIBehaviour
                 case Key.Right: Move(MoveDirection.Right); break;
                 case Key.Down: Move(MoveDirection.Down); break;
                 case Key.Enter when Input.WasKeyPressed(Key.Enter):
-                    Handlers.Send(Selected, _selectionEvent, static (ISubmitHandler handler, UIEvent data) => handler.OnSubmit(data));
+                    Handlers.Send(
+                        Selected, _selectionEvent, static (ISubmitHandler handler, UIEvent data) => handler.OnSubmit(data));
                     break;
                 case Key.Escape:
-                    Handlers.Send(Selected, _selectionEvent, static (ICancelHandler handler, UIEvent data) => handler.OnCancel(data));
+                    Handlers.Send(
+                        Selected, _selectionEvent, static (ICancelHandler handler, UIEvent data) => handler.OnCancel(data));
                     break;
             }
         }
@@ -156,7 +164,9 @@ public class EventSystem : UIBehaviour
         }
     }
 
-    /// <summary>The mouse apart from its left button, which comes as a finger. A lifted finger must not be taken for it.</summary>
+    /// <summary>
+    /// The mouse apart from its left button, which comes as a finger. A lifted finger must not be taken for it.
+    /// </summary>
     private void ProcessMouse()
     {
         bool touched = Input.TouchCount > 0;

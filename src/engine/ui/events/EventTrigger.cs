@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Takes every kind of event for its object, so that none passes to the objects above. Override those of interest.</summary>
+/// <summary>
+/// Takes every kind of event for its object, so that none passes to the objects above. Override those of interest.
+/// </summary>
 public class EventTrigger : ScriptedBehaviour,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IScrollHandler,
     IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,

@@ -32,7 +32,9 @@ public class GraphicRaycaster : UIBehaviour
         return foremost;
     }
 
-    /// <summary>Whether the point lies in the graphic's rectangle and in the masks above it, and nothing lets it through.</summary>
+    /// <summary>
+    /// Whether the point lies in the graphic's rectangle and in the masks above it, and nothing lets it through.
+    /// </summary>
     internal static bool Hits(Graphic graphic, Canvas drawnBy, Vector2 screenPoint, Camera? camera)
     {
         if (!RectTransformUtilities.ContainsScreenPoint(graphic.RectTransform, screenPoint, camera)
@@ -46,7 +48,8 @@ public class GraphicRaycaster : UIBehaviour
         for (Transform node = graphic.Transform; maskable && node != drawnBy.Transform;)
         {
             node = node.Parent!;
-            bool masks = node.SceneObject.FirstRunning<RectMask>() is not null || node.SceneObject.FirstRunning<Mask>() is not null;
+            bool masks =
+                node.SceneObject.FirstRunning<RectMask>() is not null || node.SceneObject.FirstRunning<Mask>() is not null;
             if (masks && !RectTransformUtilities.ContainsScreenPoint((RectTransform)node, screenPoint, camera))
             {
                 return false;

@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Turns the moves, presses and releases of one finger or mouse button into the events of the objects under it.</summary>
+/// <summary>
+/// Turns the moves, presses and releases of one finger or mouse button into the events of the objects under it.
+/// </summary>
 internal sealed class Pointer(EventSystem system, int id, PointerButton button)
 {
     private readonly PointerEvent _event = new() { PointerId = id, Button = button };
@@ -57,7 +59,8 @@ internal sealed class Pointer(EventSystem system, int id, PointerButton button)
 
         IsDown = false;
         Send<IPointerUpHandler>(_event.Pressed, static (handler, data) => handler.OnPointerUp(data));
-        if (completed && _event.ClickTarget is not null && _event.ClickTarget == Handlers.Nearest<IPointerClickHandler>(_event.Target))
+        if (completed && _event.ClickTarget is not null
+            && _event.ClickTarget == Handlers.Nearest<IPointerClickHandler>(_event.Target))
         {
             Send<IPointerClickHandler>(_event.ClickTarget, static (handler, data) => handler.OnPointerClick(data));
         }

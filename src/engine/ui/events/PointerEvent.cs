@@ -8,7 +8,9 @@ public enum PointerButton
     Middle,
 }
 
-/// <summary>The state of one finger or mouse button. The record is reused from frame to frame; positions are screen pixels.</summary>
+/// <summary>
+/// The state of one finger or mouse button. The record is reused from frame to frame; positions are screen pixels.
+/// </summary>
 public class PointerEvent : UIEvent
 {
     public int PointerId { get; set; } = Touch.MouseFingerId;

@@ -3,6 +3,8 @@ namespace Orvin.Engine.UI;
 /// <summary>What the event system hands to a handler; on its own, the record of the selection events.</summary>
 public class UIEvent
 {
-    /// <summary>Set by a handler of the selected object that has consumed this frame's keys, so that they do not navigate.</summary>
+    /// <summary>
+    /// Set by a handler of the selected object that has consumed this frame's keys, so that they do not navigate.
+    /// </summary>
     public bool Used { get; set; }
 }

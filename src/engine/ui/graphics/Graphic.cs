@@ -128,7 +128,9 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
     {
     }
 
-    /// <summary>Builds the vertices now, passes them through the object's mesh modifiers and hands them to the renderer.</summary>
+    /// <summary>
+    /// Builds the vertices now, passes them through the object's mesh modifiers and hands them to the renderer.
+    /// </summary>
     protected virtual void RebuildGeometry()
     {
         Stack<VertexBuilder> spare = PerRun<Stack<VertexBuilder>>.Value;

@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>A graphic that the masks above it cut, by stencil (<see cref="Mask"/>) or by rectangle (<see cref="RectMask"/>).</summary>
+/// <summary>
+/// A graphic that the masks above it cut, by stencil (<see cref="Mask"/>) or by rectangle (<see cref="RectMask"/>).
+/// </summary>
 public abstract class MaskableGraphic : Graphic, IMaterialModifier
 {
     private EngineEvent<bool>? _cullStateChanged;

@@ -6,7 +6,9 @@ namespace Orvin.Engine.UI;
 /// </summary>
 public sealed class ScreenLine : MaskableGraphic
 {
-    /// <summary>After changing the list in place, call <see cref="Graphic.SetVerticesDirty"/>. An odd last point is ignored.</summary>
+    /// <summary>
+    /// After changing the list in place, call <see cref="Graphic.SetVerticesDirty"/>. An odd last point is ignored.
+    /// </summary>
     [Saved]
     public List<Vector2> Points
     {

@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Builds the drawn share of a filled image. It works in the unit square, which maps onto the area and its texture.</summary>
+/// <summary>
+/// Builds the drawn share of a filled image. It works in the unit square, which maps onto the area and its texture.
+/// </summary>
 internal readonly struct ImageFill(VertexBuilder mesh, Rectangle area, Rectangle uv, Colour32 colour)
 {
     private const float QuarterTurn = MathF.PI / 2;

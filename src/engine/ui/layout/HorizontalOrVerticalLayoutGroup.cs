@@ -57,7 +57,8 @@ public abstract class HorizontalOrVerticalLayoutGroup(Axis line) : LayoutGroup
         foreach (RectTransform child in Members)
         {
             LayoutSize wanted = Wanted(child, axis);
-            float cell = float.Lerp(wanted.Min, wanted.Preferred, growth) + (spare > 0 ? spare * wanted.Flexible / total.Flexible : 0);
+            float cell =
+                float.Lerp(wanted.Min, wanted.Preferred, growth) + (spare > 0 ? spare * wanted.Flexible / total.Flexible : 0);
             PlaceInCell(child, axis, offset, cell);
             offset += cell + Spacing;
         }

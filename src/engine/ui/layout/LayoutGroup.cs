@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Base of the components that place their children. Offsets run from the upper left corner, rightwards and down.</summary>
+/// <summary>
+/// Base of the components that place their children. Offsets run from the upper left corner, rightwards and down.
+/// </summary>
 public abstract class LayoutGroup : LayoutBehaviour, ILayoutElement, ILayoutGroup
 {
     private LayoutSize _width;

@@ -78,7 +78,9 @@ public sealed class LayoutRebuilder
     }
 
     private static RectTransform RootOf(RectTransform rect) =>
-        rect.Parent is RectTransform parent && parent.SceneObject.FirstRunning<ILayoutGroup>() is not null ? RootOf(parent) : rect;
+        rect.Parent is RectTransform parent && parent.SceneObject.FirstRunning<ILayoutGroup>() is not null
+            ? RootOf(parent)
+            : rect;
 
     private static int DepthOf(Transform? transform) => transform.IsAlive() ? 1 + DepthOf(transform.Parent) : 0;
 

@@ -51,7 +51,9 @@ public sealed class RectTransform : Transform
         set => Place(_anchorMin, _anchorMax, value, _sizeDelta);
     }
 
-    /// <summary>How much larger the rectangle is than the span of its anchors; with both anchors at one point, its size.</summary>
+    /// <summary>
+    /// How much larger the rectangle is than the span of its anchors; with both anchors at one point, its size.
+    /// </summary>
     [Saved]
     public Vector2 SizeDelta
     {
@@ -90,7 +92,9 @@ public sealed class RectTransform : Transform
     /// <summary>Makes the rectangle cover its parent's.</summary>
     public void Stretch() => Place(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
 
-    /// <summary>Sets the anchors and the pivot. A rectangle that was never sized fills the axes that the preset stretches.</summary>
+    /// <summary>
+    /// Sets the anchors and the pivot. A rectangle that was never sized fills the axes that the preset stretches.
+    /// </summary>
     public void SetAnchor(AnchorPreset preset)
     {
         const int Stretched = 3;

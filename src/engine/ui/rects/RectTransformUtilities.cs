@@ -3,7 +3,9 @@ namespace Orvin.Engine.UI;
 /// <summary>Carries points between the screen and rectangles. A null camera stands for an overlay canvas.</summary>
 public static class RectTransformUtilities
 {
-    /// <summary>How far in front of an overlay the rays start, so that they also meet rectangles tilted towards the viewer.</summary>
+    /// <summary>
+    /// How far in front of an overlay the rays start, so that they also meet rectangles tilted towards the viewer.
+    /// </summary>
     private const float OverlayEyeDistance = 1000;
 
     /// <summary>Where a screen point falls on the rectangle's plane; false, and the origin, when it misses the plane.</summary>
@@ -34,7 +36,9 @@ public static class RectTransformUtilities
     public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint) =>
         (camera.IsAlive() ? camera.WorldToScreenPoint(worldPoint) : worldPoint).XY;
 
-    /// <summary>The smallest upright rectangle around <paramref name="rect"/>, in the local units of <paramref name="space"/>.</summary>
+    /// <summary>
+    /// The smallest upright rectangle around <paramref name="rect"/>, in the local units of <paramref name="space"/>.
+    /// </summary>
     public static Rectangle RelativeBounds(Transform space, RectTransform rect)
     {
         // Going up the hierarchy keeps the rounding of world positions out of it, so that resting content measures as resting.
@@ -48,7 +52,9 @@ public static class RectTransformUtilities
         return Enclose(rect.Rect, node is null ? matrix * space.WorldToLocal : matrix);
     }
 
-    /// <summary>Mirrors how a rectangle hangs in its parent: its anchors, its pivot and its position. Children stay as they are.</summary>
+    /// <summary>
+    /// Mirrors how a rectangle hangs in its parent: its anchors, its pivot and its position. Children stay as they are.
+    /// </summary>
     public static void Mirror(RectTransform rect, Axis axis)
     {
         (Vector2 min, Vector2 max, Vector2 position) = (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition);

@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Base of the UI's components: a behaviour that hears of changes to its rectangle and to the canvases above it.</summary>
+/// <summary>
+/// Base of the UI's components: a behaviour that hears of changes to its rectangle and to the canvases above it.
+/// </summary>
 public abstract class UIBehaviour : ScriptedBehaviour
 {
     /// <summary>The object's rect transform; one takes the place of a plain transform.</summary>
@@ -10,9 +12,11 @@ public abstract class UIBehaviour : ScriptedBehaviour
 
     internal void NotifyRectChanged() => Guard(static self => ((UIBehaviour)self).OnRectChanged());
 
-    internal static void NotifyCanvasChanged(Transform root) => NotifyBelow(root, static self => (self as UIBehaviour)?.OnCanvasChanged());
+    internal static void NotifyCanvasChanged(Transform root) =>
+        NotifyBelow(root, static self => (self as UIBehaviour)?.OnCanvasChanged());
 
-    internal static void NotifyGroupChanged(Transform root) => NotifyBelow(root, static self => (self as UIBehaviour)?.OnGroupChanged());
+    internal static void NotifyGroupChanged(Transform root) =>
+        NotifyBelow(root, static self => (self as UIBehaviour)?.OnGroupChanged());
 
     /// <summary>Stores a value and tells whether it differs from the one before.</summary>
     protected static bool Change<T>(ref T setting, T value)

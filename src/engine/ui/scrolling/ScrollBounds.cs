@@ -1,6 +1,8 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>A view and the content that scrolls in it, both in the view's local units, with the arithmetic of scrolling.</summary>
+/// <summary>
+/// A view and the content that scrolls in it, both in the view's local units, with the arithmetic of scrolling.
+/// </summary>
 public readonly record struct ScrollBounds(Rectangle View, Rectangle Content)
 {
     private const float RubberStiffness = 0.55f;
@@ -22,7 +24,9 @@ public readonly record struct ScrollBounds(Rectangle View, Rectangle Content)
         return new ScrollBounds(view.Rect, new Rectangle(bounds.Min - missing * content.Pivot, bounds.Size + missing));
     }
 
-    /// <summary>How far content follows a pull of <paramref name="overshoot"/> past its edge: ever less, and never a whole view.</summary>
+    /// <summary>
+    /// How far content follows a pull of <paramref name="overshoot"/> past its edge: ever less, and never a whole view.
+    /// </summary>
     public static float Rubber(float overshoot, float viewSize) => overshoot == 0 || viewSize <= 0
         ? 0
         : MathF.Sign(overshoot) * (1 - 1 / (MathF.Abs(overshoot) * RubberStiffness / viewSize + 1)) * viewSize;

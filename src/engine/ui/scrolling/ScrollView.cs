@@ -1,8 +1,11 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>Scrolls content larger than its view: by drag, fling, wheel and scrollbars, springing back from beyond the edges.</summary>
+/// <summary>
+/// Scrolls content larger than its view: by drag, fling, wheel and scrollbars, springing back from beyond the edges.
+/// </summary>
 [Requires(typeof(RectTransform))]
-public class ScrollView : UIBehaviour, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, ILayoutGroup
+public class ScrollView : UIBehaviour,
+    IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, ILayoutGroup
 {
     /// <summary>Below this many units per second the content comes to rest.</summary>
     private const float RestingSpeed = 1;
@@ -67,10 +70,18 @@ public class ScrollView : UIBehaviour, IPotentialDragHandler, IBeginDragHandler,
     }
 
     [Saved]
-    public float HorizontalScrollbarSpacing { get => _scroller.HorizontalBar.Spacing; set => _scroller.HorizontalBar.Spacing = value; }
+    public float HorizontalScrollbarSpacing
+    {
+        get => _scroller.HorizontalBar.Spacing;
+        set => _scroller.HorizontalBar.Spacing = value;
+    }
 
     [Saved]
-    public float VerticalScrollbarSpacing { get => _scroller.VerticalBar.Spacing; set => _scroller.VerticalBar.Spacing = value; }
+    public float VerticalScrollbarSpacing
+    {
+        get => _scroller.VerticalBar.Spacing;
+        set => _scroller.VerticalBar.Spacing = value;
+    }
 
     /// <summary>Raised with the normalised position whenever the content or the view has changed.</summary>
     public ScrollViewEvent OnValueChanged { get; set; } = new();
@@ -159,7 +170,8 @@ public class ScrollView : UIBehaviour, IPotentialDragHandler, IBeginDragHandler,
 
         var step = new Vector2(Coast(correction.X, ref velocity.X, frameTime), Coast(correction.Y, ref velocity.Y, frameTime));
         Velocity = velocity;
-        SetContentAnchoredPosition(position + step + (Movement == ScrollMovement.Clamped ? _scroller.Correction(step) : Vector2.Zero));
+        SetContentAnchoredPosition(
+            position + step + (Movement == ScrollMovement.Clamped ? _scroller.Correction(step) : Vector2.Zero));
     }
 
     /// <summary>The step of released content along one axis: a spring beyond the edges, a slowing glide within them.</summary>

@@ -77,7 +77,8 @@ public sealed class Scroller
 
     public bool Scrolls(Axis axis) => axis == Axis.Horizontal ? Horizontal : Vertical;
 
-    public ScrollBounds Measure() => Bounds = Content is { } content ? ScrollBounds.Measure(View, content) : new(View.Rect, View.Rect);
+    public ScrollBounds Measure() =>
+        Bounds = Content is { } content ? ScrollBounds.Measure(View, content) : new(View.Rect, View.Rect);
 
     /// <summary>The move that would bring the content back into range after a step; none when movement is unrestricted.</summary>
     public Vector2 Correction(Vector2 step = default) =>
@@ -122,7 +123,7 @@ public sealed class Scroller
     public bool Drag(PointerEvent eventData)
     {
         if (!IsDragging || !Accepts(eventData)
-            || !RectTransformUtilities.ScreenPointToLocalPoint(View, eventData.Position, eventData.PressCamera, out Vector2 pointer))
+            || !RectTransformUtilities.ScreenPointToLocalPoint(View, eventData.Position, eventData.PressCamera, out var pointer))
         {
             return false;
         }
@@ -130,7 +131,8 @@ public sealed class Scroller
         Vector2 current = Content!.AnchoredPosition;
         Vector2 step = DragStartPosition + pointer - _pointerStart - current;
         Measure();
-        _moveContent(current + (Movement == ScrollMovement.Elastic ? Bounds.ElasticStep(step, Horizontal, Vertical) : step + Correction(step)));
+        step = Movement == ScrollMovement.Elastic ? Bounds.ElasticStep(step, Horizontal, Vertical) : step + Correction(step);
+        _moveContent(current + step);
         return true;
     }
 
@@ -174,7 +176,8 @@ public sealed class Scroller
     {
         if (Content is { } content && frameTime > 0)
         {
-            Velocity = Vector2.LerpClamped(Velocity, (content.AnchoredPosition - _reportedPosition) / frameTime, frameTime * VelocityResponse);
+            Velocity = Vector2.LerpClamped(
+                Velocity, (content.AnchoredPosition - _reportedPosition) / frameTime, frameTime * VelocityResponse);
         }
     }
 
@@ -207,10 +210,13 @@ public sealed class Scroller
         }
     }
 
-    /// <summary>The owner's horizontal layout step: an expanding viewport gets all the room that needed scrollbars leave.</summary>
+    /// <summary>
+    /// The owner's horizontal layout step: an expanding viewport gets all the room that needed scrollbars leave.
+    /// </summary>
     public void LayOutViewport()
     {
-        if (Viewport is not { } viewport || viewport.Parent != _owner.Transform || !(HorizontalBar.Expands || VerticalBar.Expands))
+        if (Viewport is not { } viewport || viewport.Parent != _owner.Transform
+            || !(HorizontalBar.Expands || VerticalBar.Expands))
         {
             return;
         }
@@ -244,7 +250,8 @@ public sealed class Scroller
         ShowScrollbars();
     }
 
-    private bool Accepts(PointerEvent eventData) => eventData.Button == PointerButton.Left && _owner.IsActive() && Content is not null;
+    private bool Accepts(PointerEvent eventData) =>
+        eventData.Button == PointerButton.Left && _owner.IsActive() && Content is not null;
 
     private void ShowScrollbars()
     {

@@ -17,7 +17,9 @@ public class ImageSequence : BriskoBehaviour
 
     private int FirstIndex => _order ? 0 : _spriteNames.Length - 1;
 
-    /// <summary>Takes the names and starts a clock that steps every <paramref name="speedTime"/> seconds; each call adds one.</summary>
+    /// <summary>
+    /// Takes the names and starts a clock that steps every <paramref name="speedTime"/> seconds; each call adds one.
+    /// </summary>
     public void Init(string[]? names, float speedTime)
     {
         (_spriteNames, _index) = (names ?? [], NotStarted);

@@ -13,7 +13,8 @@ public class TavikRawImage : RawImage
     [Saved]
     private bool _vertical;
 
-    public void Init(float speed, bool horizontal, bool vertical) => (_speed, _horizontal, _vertical) = (speed, horizontal, vertical);
+    public void Init(float speed, bool horizontal, bool vertical) =>
+        (_speed, _horizontal, _vertical) = (speed, horizontal, vertical);
 
     /// <summary>A rectangle that was sized while the image was off has not been heard of.</summary>
     protected override void OnEnabled()

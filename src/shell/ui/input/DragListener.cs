@@ -17,7 +17,8 @@ public class DragListener : ScriptedBehaviour, IBeginDragHandler, IDragHandler, 
     public static void AddBeginDrag(SceneObject go, VoidDelegate handler) => Get(go).onBeginDrag += handler;
     public static void AddBeginDrag(Component component, VoidDelegate handler) => AddBeginDrag(component.SceneObject, handler);
     public static void RemoveBeginDrag(SceneObject go, VoidDelegate handler) => Get(go).onBeginDrag -= handler;
-    public static void RemoveBeginDrag(Component component, VoidDelegate handler) => RemoveBeginDrag(component.SceneObject, handler);
+    public static void RemoveBeginDrag(Component component, VoidDelegate handler) =>
+        RemoveBeginDrag(component.SceneObject, handler);
 
     public static void AddDrag(SceneObject go, VoidDelegate handler) => Get(go).onDrag += handler;
     public static void AddDrag(Component component, VoidDelegate handler) => AddDrag(component.SceneObject, handler);

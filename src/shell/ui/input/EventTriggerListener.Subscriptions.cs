@@ -12,7 +12,8 @@ public partial class EventTriggerListener
     public static void AddPointClick(SceneObject go, VoidDelegate handler) => Get(go).onPointClick += handler;
     public static void AddPointClick(Behaviour component, VoidDelegate handler) => AddPointClick(component.SceneObject, handler);
     public static void RemovePointClick(SceneObject go, VoidDelegate handler) => Get(go).onPointClick -= handler;
-    public static void RemovePointClick(Behaviour component, VoidDelegate handler) => RemovePointClick(component.SceneObject, handler);
+    public static void RemovePointClick(Behaviour component, VoidDelegate handler) =>
+        RemovePointClick(component.SceneObject, handler);
     public static void ClearPointClick(SceneObject go) => Get(go).onPointClick = null;
     public static void ClearPointClick(Behaviour component) => ClearPointClick(component.SceneObject);
 
@@ -54,7 +55,8 @@ public partial class EventTriggerListener
     public static void AddBeginDrag(SceneObject go, VoidDelegate handler) => Get(go).onBeginDrag += handler;
     public static void AddBeginDrag(Behaviour component, VoidDelegate handler) => AddBeginDrag(component.SceneObject, handler);
     public static void RemoveBeginDrag(SceneObject go, VoidDelegate handler) => Get(go).onBeginDrag -= handler;
-    public static void RemoveBeginDrag(Behaviour component, VoidDelegate handler) => RemoveBeginDrag(component.SceneObject, handler);
+    public static void RemoveBeginDrag(Behaviour component, VoidDelegate handler) =>
+        RemoveBeginDrag(component.SceneObject, handler);
     public static void ClearBeginDrag(SceneObject go) => Get(go).onBeginDrag = null;
     public static void ClearBeginDrag(Behaviour component) => ClearBeginDrag(component.SceneObject);
 
@@ -89,14 +91,17 @@ public partial class EventTriggerListener
     public static void AddDeselect(SceneObject go, VoidDelegate handler) => Get(go).onDeselect += handler;
     public static void AddDeselect(Behaviour component, VoidDelegate handler) => AddDeselect(component.SceneObject, handler);
     public static void RemoveDeselect(SceneObject go, VoidDelegate handler) => Get(go).onDeselect -= handler;
-    public static void RemoveDeselect(Behaviour component, VoidDelegate handler) => RemoveDeselect(component.SceneObject, handler);
+    public static void RemoveDeselect(Behaviour component, VoidDelegate handler) =>
+        RemoveDeselect(component.SceneObject, handler);
     public static void ClearDeselect(SceneObject go) => Get(go).onDeselect = null;
     public static void ClearDeselect(Behaviour component) => ClearDeselect(component.SceneObject);
 
     public static void AddUpdateSelect(SceneObject go, VoidDelegate handler) => Get(go).onUpdateSelect += handler;
-    public static void AddUpdateSelect(Behaviour component, VoidDelegate handler) => AddUpdateSelect(component.SceneObject, handler);
+    public static void AddUpdateSelect(Behaviour component, VoidDelegate handler) =>
+        AddUpdateSelect(component.SceneObject, handler);
     public static void RemoveUpdateSelect(SceneObject go, VoidDelegate handler) => Get(go).onUpdateSelect -= handler;
-    public static void RemoveUpdateSelect(Behaviour component, VoidDelegate handler) => RemoveUpdateSelect(component.SceneObject, handler);
+    public static void RemoveUpdateSelect(Behaviour component, VoidDelegate handler) =>
+        RemoveUpdateSelect(component.SceneObject, handler);
     public static void ClearUpdateSelect(SceneObject go) => Get(go).onUpdateSelect = null;
     public static void ClearUpdateSelect(Behaviour component) => ClearUpdateSelect(component.SceneObject);
 }

@@ -20,14 +20,17 @@ public class PointerClickListener : ScriptedBehaviour, IPointerClickHandler, IPo
     public static void RemoveClick(Component component, VoidDelegate handler) => RemoveClick(component.SceneObject, handler);
 
     public static void AddPointerDown(SceneObject go, VoidDelegate handler) => Get(go).onPointerDown += handler;
-    public static void AddPointerDown(Component component, VoidDelegate handler) => AddPointerDown(component.SceneObject, handler);
+    public static void AddPointerDown(Component component, VoidDelegate handler) =>
+        AddPointerDown(component.SceneObject, handler);
     public static void RemovePointerDown(SceneObject go, VoidDelegate handler) => Get(go).onPointerDown -= handler;
-    public static void RemovePointerDown(Component component, VoidDelegate handler) => RemovePointerDown(component.SceneObject, handler);
+    public static void RemovePointerDown(Component component, VoidDelegate handler) =>
+        RemovePointerDown(component.SceneObject, handler);
 
     public static void AddPointerUp(SceneObject go, VoidDelegate handler) => Get(go).onPointerUp += handler;
     public static void AddPointerUp(Component component, VoidDelegate handler) => AddPointerUp(component.SceneObject, handler);
     public static void RemovePointerUp(SceneObject go, VoidDelegate handler) => Get(go).onPointerUp -= handler;
-    public static void RemovePointerUp(Component component, VoidDelegate handler) => RemovePointerUp(component.SceneObject, handler);
+    public static void RemovePointerUp(Component component, VoidDelegate handler) =>
+        RemovePointerUp(component.SceneObject, handler);
 
     public void OnPointerClick(PointerEvent eventData) => onClick?.Invoke(SceneObject, eventData);
 

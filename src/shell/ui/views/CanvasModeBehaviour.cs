@@ -1,6 +1,8 @@
 namespace Orvin.UI;
 
-/// <summary>Base of the components that rest while their layer is hidden. Layers hide by canvas, so their objects keep running.</summary>
+/// <summary>
+/// Base of the components that rest while their layer is hidden. Layers hide by canvas, so their objects keep running.
+/// </summary>
 public class CanvasModeBehaviour : UIBehaviour, ICanvasShowHideMode
 {
     private Canvas? m_BlurUI;

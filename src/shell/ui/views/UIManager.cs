@@ -7,7 +7,9 @@ public class UIManager : ModuleBase<UIManager>
 
     public UIManager() => UILangItem.onGetLang = GetLang;
 
-    /// <summary>The live view of an id; when there is none, a new one if <paramref name="create"/> is set and the id is known.</summary>
+    /// <summary>
+    /// The live view of an id; when there is none, a new one if <paramref name="create"/> is set and the id is known.
+    /// </summary>
     public ViewBase? GetView(ViewID id, bool create)
     {
         // A change of scene can destroy a view behind the registry's back.

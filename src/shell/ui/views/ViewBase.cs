@@ -1,6 +1,8 @@
 namespace Orvin.UI;
 
-/// <summary>A screen of the shell's own. It loads its template when it is first opened and holds its archive until disposed.</summary>
+/// <summary>
+/// A screen of the shell's own. It loads its template when it is first opened and holds its archive until disposed.
+/// </summary>
 public class ViewBase : ScriptedBehaviour
 {
     private readonly Dictionary<string, EngineObject?> m_widgets = [];
