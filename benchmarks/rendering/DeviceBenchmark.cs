@@ -44,7 +44,8 @@ internal sealed class DeviceBenchmark : IBenchmark
         var texture = new Texture(noise) { Wrap = TextureWrap.Repeat, Mipmaps = true };
         Stage.PixelCamera();
         Stage.Add<Light>();
-        Stage.Show(PrimitiveShape.Quad, new Material(Material.DefaultLit) { MainTexture = texture }, new Vector3(320, 480, 60), 960);
+        Stage.Show(
+            PrimitiveShape.Quad, new Material(Material.DefaultLit) { MainTexture = texture }, new Vector3(320, 480, 60), 960);
         var sprite = new Sprite(texture, new Rectangle(0, 0, 24, 24), new Vector2(0.5f), 24);
         for (var i = 0; i < 3000; i++)
         {

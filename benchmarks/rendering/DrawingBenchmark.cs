@@ -13,7 +13,8 @@ internal sealed class DrawingBenchmark : IBenchmark
         Stage.PixelCamera();
         var pictures = Enumerable.Range(0, textures).Select(_ => Stage.Dot(Colour.White)).ToArray();
         var transforms = Enumerable.Range(0, Sprites)
-            .Select(i => Stage.Show(pictures[i % textures], new(Rng.Range(0, 640), Rng.Range(0, 960), Rng.Range(0f, 50f))).Transform)
+            .Select(
+                i => Stage.Show(pictures[i % textures], new(Rng.Range(0, 640), Rng.Range(0, 960), Rng.Range(0f, 50f))).Transform)
             .ToArray();
         var step = Vector3.Right;
         var timing = Measure.Runs(() =>
@@ -42,7 +43,8 @@ internal sealed class DrawingBenchmark : IBenchmark
         for (var i = 0; i < 100; i++)
         {
             var system = Stage.Add<ParticleSystem>(new Vector3(i * 6, i * 9, 0));
-            (system.EmissionRate, system.SizeOverLife, system.ColourOverLife) = (100, Curve.Line(1, 0), [Colour.Red, Colour.Clear]);
+            (system.EmissionRate, system.SizeOverLife, system.ColourOverLife) =
+                (100, Curve.Line(1, 0), [Colour.Red, Colour.Clear]);
         }
 
         var timing = Measure.Runs(() => game.Step());

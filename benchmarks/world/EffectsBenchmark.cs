@@ -15,13 +15,17 @@ internal sealed class EffectsBenchmark : IBenchmark
           "Mote": { "MeshRenderer": { "mesh": "quad", "material": "Sprite" },
             "jzjh": { "life": 1, "loop": false, "Billboard": true, "UseEmiss": true, "EmissionShape": "#", "scaleCurve": 1 } },
           "Puff": { "MeshRenderer": { "mesh": "quad", "material": "Sprite" }, "WuzPar": { "life": 1, "UseSize": true } },
-          "Cover": { "MeshRenderer": { "mesh": "quad", "material": "Sprite" }, "ProtectiveCover": { "colour": true }, "MeshUV": {} },
-          "Aura": { "MeshRenderer": { "mesh": "quad", "material": "Sprite" }, "WorldMapMonsterFX": {}, "WuzBoxGlow": {}, "yg": {} },
-          "Panel": { "Canvas": {}, "ImagePar": { "players": ["#Spark"], "ParLife": 1, "ParSize": 1, "ParLifeSize": 1, "ParSpeed": 1 },
+          "Cover": { "MeshRenderer": { "mesh": "quad", "material": "Sprite" },
+            "ProtectiveCover": { "colour": true }, "MeshUV": {} },
+          "Aura": { "MeshRenderer": { "mesh": "quad", "material": "Sprite" },
+            "WorldMapMonsterFX": {}, "WuzBoxGlow": {}, "yg": {} },
+          "Panel": { "Canvas": {},
+            "ImagePar": { "players": ["#Spark"], "ParLife": 1, "ParSize": 1, "ParLifeSize": 1, "ParSpeed": 1 },
             "ImagePar_jnd": { "players": ["#Held"], "ParLife": 1, "ParSize": 1, "ParLifeSize": 1, "ParSpeed": 1 },
             "children": {
               "Spark": { "Image": {} }, "Held": { "Image": {} },
-              "Ember": { "Image": {}, "WuzImagepar": { "life": 1, "scaleCurve": 1, "UseColor": true, "ColorCurve": [[0, 0], [1, 1]] } },
+              "Ember": { "Image": {},
+                "WuzImagepar": { "life": 1, "scaleCurve": 1, "UseColor": true, "ColorCurve": [[0, 0], [1, 1]] } },
               "Seal": { "Image": { "material": "Sprite" }, "UI_LG_02": {}, "DoMatertialOffset": {},
                 "UI_ScaleRoundColor": { "Color": { "keys": [[0, 0.5], [1, 1]], "wrap": "loop" } } } } } } }
         """;

@@ -33,7 +33,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     public IDeviceTexture CreateTexture(int width, int height, TextureFormat format) =>
         new OpenGLTexture(_state, width, height, format);
 
-    public IDeviceTexture CreateTarget(int width, int height, bool withDepth) => new OpenGLTarget(_state, width, height, withDepth);
+    public IDeviceTexture CreateTarget(int width, int height, bool withDepth) =>
+        new OpenGLTarget(_state, width, height, withDepth);
 
     public IDeviceGeometry CreateGeometry() => new OpenGLGeometry(_state);
 
@@ -59,7 +60,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         }
 
         _state.BindGeometry((OpenGLGeometry)draw.Geometry);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)draw.IndexCount, DrawElementsType.UnsignedInt, (void*)(draw.FirstIndex * 4L));
+        _gl.DrawElements(
+            PrimitiveType.Triangles, (uint)draw.IndexCount, DrawElementsType.UnsignedInt, (void*)(draw.FirstIndex * 4L));
     }
 
     public void ReadPixels(Span<byte> pixels)

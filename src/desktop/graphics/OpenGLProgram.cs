@@ -13,7 +13,8 @@ internal sealed unsafe class OpenGLProgram : OpenGLResource, IDeviceProgram
     {
     }
 
-    public static OpenGLProgram? Link(OpenGLState state, string vertex, string fragment, IReadOnlyList<string> samplers, out string error)
+    public static OpenGLProgram? Link(
+        OpenGLState state, string vertex, string fragment, IReadOnlyList<string> samplers, out string error)
     {
         var program = new OpenGLProgram(state);
         var failure = program.Attach(ShaderType.VertexShader, vertex)

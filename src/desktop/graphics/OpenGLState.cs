@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Orvin.Desktop;
 
-/// <summary>Mirrors the context's state and passes on only what changes, since every change makes the driver revalidate.</summary>
+/// <summary>
+/// Mirrors the context's state and passes on only what changes, since every change makes the driver revalidate.
+/// </summary>
 internal sealed class OpenGLState
 {
     private const int ClipDistances = 4;

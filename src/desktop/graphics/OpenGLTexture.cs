@@ -28,7 +28,8 @@ internal unsafe class OpenGLTexture : OpenGLResource, IDeviceTexture
     public void SetRows(int firstRow, int rowCount, ReadOnlySpan<byte> pixels)
     {
         State.Select(this);
-        GL.TexSubImage2D(TextureTarget.Texture2D, 0, 0, firstRow, _width, (uint)rowCount, _layout, PixelType.UnsignedByte, pixels);
+        GL.TexSubImage2D(
+            TextureTarget.Texture2D, 0, 0, firstRow, _width, (uint)rowCount, _layout, PixelType.UnsignedByte, pixels);
     }
 
     public void SetSampling(TextureFilter filter, TextureWrap wrap, bool mipmaps)
@@ -52,5 +53,6 @@ internal unsafe class OpenGLTexture : OpenGLResource, IDeviceTexture
 
     protected override void Delete() => GL.DeleteTexture(Handle);
 
-    private void Set(TextureParameterName parameter, GLEnum value) => GL.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
+    private void Set(TextureParameterName parameter, GLEnum value) =>
+        GL.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
 }

@@ -64,7 +64,7 @@ public sealed partial class ParticleSystem
         }
 
         var width = sprite.UntrimmedSize.X;
-        return (-sprite.PivotInPixels / width, new Vector2(sprite.Rectangle.Width, sprite.Rectangle.Height) / width, sprite.OuterUV);
+        return (-sprite.PivotInPixels / width, sprite.Rectangle.Size / width, sprite.OuterUV);
     }
 
     private float SizeOf(in Particle particle) => particle.Size * SizeOverLife.Evaluate(particle.ShareOfLife);

@@ -15,7 +15,9 @@ public sealed partial class ParticleSystem : Renderer
     private bool _isBurstDue;
     private bool _isEmitting;
 
-    /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a single round and its particles are over.</summary>
+    /// <summary>
+    /// True from <see cref="Play"/> until <see cref="Stop"/>, or until a single round and its particles are over.
+    /// </summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Not playing, and no particle left.</summary>
@@ -29,7 +31,8 @@ public sealed partial class ParticleSystem : Renderer
     public void Play(bool withChildren = true) => ForEach(withChildren, static system => system.Start());
 
     /// <summary>Ends emission; living particles run their course.</summary>
-    public void Stop(bool withChildren = true) => ForEach(withChildren, static system => system.IsPlaying = system._isEmitting = false);
+    public void Stop(bool withChildren = true) =>
+        ForEach(withChildren, static system => system.IsPlaying = system._isEmitting = false);
 
     /// <summary>Removes the living particles; emission goes on.</summary>
     public void Clear(bool withChildren = true) => ForEach(withChildren, static system => system._particles.Clear());

@@ -12,14 +12,17 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_sprite_keeps_its_picture_upright_and_flips_about_its_pivot()
     {
-        var picture = new Picture(2, 2) { [0, 0] = Colour.Red, [1, 0] = Colour.Green, [0, 1] = Colour.Blue, [1, 1] = Colour.White };
+        var picture =
+            new Picture(2, 2) { [0, 0] = Colour.Red, [1, 0] = Colour.Green, [0, 1] = Colour.Blue, [1, 1] = Colour.White };
         var texture = Texture.Decode(picture.EncodePng());
         texture.Filter = TextureFilter.Point;
         var renderer = Stage.Show(new Sprite(texture, new Rectangle(0, 0, 2, 2), Vector2.Zero, 1), new Vector3(100, 100, 0));
-        _game.Look().Shows(Colour.Red, 105, 105).Shows(Colour.Green, 115, 105).Shows(Colour.Blue, 105, 115).Shows(Colour.Black, 95, 105);
+        _game.Look().Shows(Colour.Red, 105, 105).Shows(Colour.Green, 115, 105).Shows(Colour.Blue, 105, 115)
+            .Shows(Colour.Black, 95, 105);
 
         (renderer.FlipX, renderer.Colour) = (true, new Colour(1, 1, 0, 0.5f));
-        _game.Look().Shows(new Colour(0.5f, 0, 0), 95, 105).Shows(new Colour(0.5f, 0.5f, 0), 85, 115).Shows(Colour.Black, 105, 105);
+        _game.Look().Shows(new Colour(0.5f, 0, 0), 95, 105).Shows(new Colour(0.5f, 0.5f, 0), 85, 115)
+            .Shows(Colour.Black, 105, 105);
 
         texture.SetPixels(1, 1, 1, 1, [0, 255, 0, 255]);
         _game.Look().Shows(new Colour(0, 0.5f, 0), 85, 115).Shows(new Colour(0.5f, 0, 0), 95, 105);
@@ -81,7 +84,8 @@ public sealed class DrawingTests : IDisposable
         Stage.Add<Light>().Colour = Colour.Red;
         for (var i = 0; i < copies; i++)
         {
-            Stage.Show(shape, Material.DefaultLit, Middle + new Vector3(i * 100, 0, 0)).Transform.LocalScale = new(80 * mirror, 60, 80);
+            Stage.Show(shape, Material.DefaultLit, Middle + new Vector3(i * 100, 0, 0)).Transform.LocalScale =
+                new(80 * mirror, 60, 80);
         }
 
         _game.Look().Shows(new Colour(1, 0, 0.5f), 320, 480);
@@ -96,10 +100,11 @@ public sealed class DrawingTests : IDisposable
     {
         var holed = new Texture(new Picture(2, 1) { [0, 0] = Colour.White }) { Filter = TextureFilter.Point };
         var ui = Material.DefaultUI;
+        var redMask = Stage.Paint(Colour.Red, "UI/Default").WithStencil(Stencil.Push(1, visible: true));
         var overlay = new Quads
         {
             (new Rectangle(100, 100, 400, 200), new Surface(ui, holed) { Stencil = Stencil.Push(0, visible: false) }),
-            (new Rectangle(0, 200, 640, 200), new Surface(Stage.Paint(Colour.Red, "UI/Default").WithStencil(Stencil.Push(1, true)))),
+            (new Rectangle(0, 200, 640, 200), new Surface(redMask)),
             (new Rectangle(0, 0, 200, 960), new Surface(Stage.Paint(Colour.Green, "UI/Default")) { Stencil = Stencil.Inside(2) }),
             (new Rectangle(0, 200, 640, 200), new Surface(ui) { Stencil = Stencil.Pop(1) }),
             (new Rectangle(120, 0, 10, 960), new Surface(ui) { Stencil = Stencil.Inside(2) }),
@@ -185,7 +190,8 @@ public sealed class DrawingTests : IDisposable
         private readonly Material _material = new(Shader.Find("Rotate") ?? Shader.Parse(
             "shader Rotate\ntexture _MainTex\npass\nfragment\nvec4 fragment() { return texture(_MainTex, uv).brga; }"));
 
-        public void OnImageDrawn(RenderTexture source, RenderTexture? destination) => Graphics.Copy(source, destination, _material);
+        public void OnImageDrawn(RenderTexture source, RenderTexture? destination) =>
+            Graphics.Copy(source, destination, _material);
     }
 
     private sealed class Quads : List<(Rectangle Area, Surface Surface)>, IDrawable

@@ -36,7 +36,8 @@ public sealed class BlurTests : IDisposable
 
         blur.ShowBlurEffect();
         AssertSoft(_game.Look()).Shows(Colour.Red, 271, 200);
-        Assert.Equal([(128, 192), (128, 192)], EngineObject.FindAll<RenderTexture>().Select(each => (each.Width, each.Height)).Take(2));
+        Assert.Equal(
+            [(128, 192), (128, 192)], EngineObject.FindAll<RenderTexture>().Select(each => (each.Width, each.Height)).Take(2));
 
         _leftHalf.Colour = Colour.Blue;
         AssertSoft(_game.Look());

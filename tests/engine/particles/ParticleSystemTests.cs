@@ -14,7 +14,8 @@ public sealed class ParticleSystemTests : IDisposable
     [InlineData(true, 0, 5, 1000, 2, 40)]
     [InlineData(true, 0, 5, 12, 2, 12)]
     [InlineData(true, 0, 0, 1000, 0, 10)]
-    public void Emits_by_rate_burst_delay_limit_and_quality(bool loop, float delay, int burst, int most, int quality, int expected)
+    public void Emits_by_rate_burst_delay_limit_and_quality(
+        bool loop, float delay, int burst, int most, int quality, int expected)
     {
         _system.Stop();
         (_system.Loop, _system.StartDelay, _system.Burst, _system.MaxParticles) = (loop, delay, burst, most);

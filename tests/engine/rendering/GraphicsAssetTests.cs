@@ -36,8 +36,9 @@ public sealed class GraphicsAssetTests : IDisposable
         var texture = Texture.Decode(file);
         var huge = file.ToArray();
         huge[17] = huge[21] = 1;
+        byte[][] damaged = [[], file[..20], file[..^40], [.. file[..60], .. file[^12..]], huge];
 
-        Assert.All([[], file[..20], file[..^40], [.. file[..60], .. file[^12..]], huge], (byte[] bad) => Assert.False(texture.Load(bad)));
+        Assert.All(damaged, bad => Assert.False(texture.Load(bad)));
         Assert.Equal(picture.Pixels, texture.Pixels);
     }
 
@@ -54,7 +55,8 @@ public sealed class GraphicsAssetTests : IDisposable
     [Fact]
     public void Trimming_a_sprite_does_not_move_what_is_left()
     {
-        var sprite = new Sprite(new Texture(128, 128), new Rectangle(0, 0, 60, 40), new Vector2(0.5f, 0), 10) { Trim = new(10, 20, 30, 0) };
+        var sprite = new Sprite(
+            new Texture(128, 128), new Rectangle(0, 0, 60, 40), new Vector2(0.5f, 0), 10) { Trim = new(10, 20, 30, 0) };
         Assert.Equal(Bounds.FromCorners(new(-4, 2, 0), new(2, 6, 0)), sprite.Bounds);
     }
 

@@ -90,7 +90,8 @@ public sealed class RendererTests : IDisposable
         large.Combine([.. Enumerable.Repeat(new MeshPiece(Primitives.MeshOf(PrimitiveShape.Cube)), 50)]);
         Material[] materials = [Stage.Paint(Colour.Red), Stage.Paint(Colour.Blue)];
         var root = new SceneObject();
-        var parts = Enumerable.Range(0, 10).Select(i => Stage.Show(PrimitiveShape.Cube, materials[i % 2], new(i * 50, 50, 0))).ToList();
+        var parts = Enumerable.Range(0, 10).Select(i => Stage.Show(PrimitiveShape.Cube, materials[i % 2], new(i * 50, 50, 0)))
+            .ToList();
         parts.ForEach(part => (part.SharedMesh, part.Transform.Parent) = (large, root.Transform));
         _game.Step();
         Assert.Equal(new DrawStatistics(10, 6000), Graphics.Statistics);

@@ -21,7 +21,8 @@ public sealed partial class ArtEffectTests : IDisposable
     [InlineData("Box: true, Circular: true")]
     public void Images_born_on_a_circle_fly_straight_outwards_until_reborn(string shape)
     {
-        var element = SpawnEmitter("ImagePar", $"{shape}, ParLife: 1, ParSpeed: [10, 0, 99], ParSize: 2, ParLifeSize: [[0, 0], [1, 1]]");
+        var element =
+            SpawnEmitter("ImagePar", $"{shape}, ParLife: 1, ParSpeed: [10, 0, 99], ParSize: 2, ParLifeSize: [[0, 0], [1, 1]]");
         _game.Step(5);
         AssertNear(element.Right * 150, element.LocalPosition);
         AssertNear(new Vector3(1.25f), element.LocalScale);
@@ -35,13 +36,14 @@ public sealed partial class ArtEffectTests : IDisposable
     [InlineData("ImagePar_jnd", 80, -80)]
     public void Drift_and_push_add_up_and_only_the_confined_emitter_stops_them(string emitter, float x, float y)
     {
-        var element = SpawnEmitter(emitter, "Box: true, ParLife: 1, ParX: 10, ParXScale: 3, ParForce: [0, -100, 0]", shapeScale: 0);
+        var element =
+            SpawnEmitter(emitter, "Box: true, ParLife: 1, ParX: 10, ParXScale: 3, ParForce: [0, -100, 0]", shapeScale: 0);
         _game.Step(4);
         AssertNear(new Vector3(x, y, 0), element.LocalPosition);
     }
 
     [Theory]
-    [InlineData("ImagePar: { Box: true, players: ['#'], ParSpeed: 1, ParSize: 1, ParLifeSize: [[0, 0], [1, 1]] }, rect: 'centre'")]
+    [InlineData("ImagePar: { Box: true, players: ['#'], ParSpeed: 1, ParSize: 1, ParLifeSize: [[0, 0], [1, 1]] }, Image: {}")]
     [InlineData("WuzImagepar: { loop: false, UseMove: true, _speed: 1, _XspeedCurve: 1, _scaleCurve: [[0, 0], [1, 1]] }")]
     [InlineData("Wuzjzjh: {}, jzjh: { loop: false, UseMove: true, _speed: 1, _XspeedCurve: 1, _scaleCurve: [[0, 0], [1, 1]] }")]
     [InlineData("WuzParManager: {}, WuzPar: { UseSpeed: true, Speed: 1, UseSize: true, SizeMold: 'two', sizeMin: 1 }")]
@@ -81,7 +83,8 @@ public sealed partial class ArtEffectTests : IDisposable
     [InlineData("StretchedBillboard: true", 0, 90, 0)]
     [InlineData("Billboard: true, StretchedBillboard: true, UseRotation: true", 0, 0, 0)]
     [InlineData("UseRotation: true", 0, 0, 20)]
-    public void A_mesh_particle_is_stepped_twice_at_first_and_turned_by_its_billboard_flags(string flags, float x, float y, float z)
+    public void A_mesh_particle_is_stepped_twice_at_first_and_turned_by_its_billboard_flags(
+        string flags, float x, float y, float z)
     {
         var effect = Spawn($$"""
             {{Quad}}, Wuzjzjh: {}, jzjh: { {{flags}}, _life: 1, _Rotation: 10, _RotationCurve: 1, _scaleCurve: 1,
@@ -90,7 +93,8 @@ public sealed partial class ArtEffectTests : IDisposable
         _game.Step();
         var renderer = effect.GetComponent<MeshRenderer>()!;
         Assert.InRange(Quaternion.Angle(Quaternion.FromEuler(x, y, z), effect.Rotation), 0, 0.1f);
-        Assert.Equal((new Colour32(64, 0, 0), new Vector2(1, -1)), (renderer.Mesh.Vertices[3].Colour, renderer.Mesh.Vertices[3].UV));
+        Assert.Equal(
+            (new Colour32(64, 0, 0), new Vector2(1, -1)), (renderer.Mesh.Vertices[3].Colour, renderer.Mesh.Vertices[3].UV));
         Assert.Equal(2000, renderer.SortingOrder);
     }
 
@@ -138,7 +142,8 @@ public sealed partial class ArtEffectTests : IDisposable
     {
         var renderer = Spawn($"{Quad}, {component}").GetComponent<MeshRenderer>()!;
         _game.Step();
-        Assert.Equal((new Vector2(u0, v0), new Vector2(u3, v3)), (renderer.SharedMesh!.Vertices[0].UV, renderer.SharedMesh.Vertices[3].UV));
+        var vertices = renderer.SharedMesh!.Vertices;
+        Assert.Equal((new Vector2(u0, v0), new Vector2(u3, v3)), (vertices[0].UV, vertices[3].UV));
         Assert.Equal(Vector2.One, Primitives.MeshOf(PrimitiveShape.Quad).Vertices[3].UV);
     }
 
@@ -151,7 +156,8 @@ public sealed partial class ArtEffectTests : IDisposable
     {
         var effect = Spawn($"scale: 2, {component}");
         _game.Step(2);
-        AssertNear(new Vector3(scaleX, scaleZ, angle), new Vector3(effect.LocalScale.X, effect.LocalScale.Z, effect.EulerAngles.Z));
+        AssertNear(
+            new Vector3(scaleX, scaleZ, angle), new Vector3(effect.LocalScale.X, effect.LocalScale.Z, effect.EulerAngles.Z));
     }
 
     [Fact]
@@ -184,7 +190,9 @@ public sealed partial class ArtEffectTests : IDisposable
     public void A_world_effect_runs_only_while_it_is_in_view()
     {
         PreferenceStore.SetInt(FXOptimal.EFFECT_TOGGLE_KEY, 0);
-        var effect = Spawn($"position: [20, 20, 10], {Quad}, FXOptimal: {{}}, children: {{ P: {{ ParticleSystem: {{ playOnEnable: false }} }} }}");
+        var effect = Spawn($$"""
+            position: [20, 20, 10], {{Quad}}, FXOptimal: {}, children: { P: { ParticleSystem: { playOnEnable: false } } }
+            """);
         var system = effect.GetComponentInChildren<ParticleSystem>()!;
         _game.Step(4);
         Assert.True(system.ParticleCount > 0);
@@ -196,7 +204,8 @@ public sealed partial class ArtEffectTests : IDisposable
     [Fact]
     public void Entering_the_explosion_state_swaps_the_model_for_falling_debris_that_then_sleeps()
     {
-        var controller = AssetText.Fill(new AnimatorController(), Json("states: [{ name: 'whole' }, { name: 'boom', behaviours: ['DisableFlag'] }]"));
+        var controller = AssetText.Fill(
+            new AnimatorController(), Json("states: [{ name: 'whole' }, { name: 'boom', behaviours: ['DisableFlag'] }]"));
         var tower = Spawn("""
             Animator: {}, BoomStatic: { SleepTime: 1 }, Boom_Hide: { enabled: false, Plays: ['#Whole'] },
             Boom_Boom: { enabled: false, Plays: ['#Piece'] }, Boom_Display: { enabled: false, Plays: ['#Dust'] },

@@ -6,7 +6,8 @@ public sealed partial class Camera
 {
     /// <summary>The camera's scale plays no part.</summary>
     public Matrix4x4 WorldToView =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>From view space to clip space, in which all three axes run from -1 to 1.</summary>
     public Matrix4x4 Projection
@@ -61,5 +62,6 @@ public sealed partial class Camera
 
     /// <summary>Half the width and height of what is seen at a distance, in units.</summary>
     public Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+        new Vector2(Aspect, 1)
+            * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 }

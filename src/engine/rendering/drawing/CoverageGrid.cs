@@ -58,5 +58,6 @@ internal sealed class CoverageGrid
 
     private static int Cell(float clip) => Math.Clamp((int)((clip + 1) * (Side / 2f)), 0, Side - 1);
 
-    private Span<int> Row(Block block, int y) => _cells.AsSpan((y * Side) + block.Left, Math.Max(block.Right - block.Left + 1, 0));
+    private Span<int> Row(Block block, int y) =>
+        _cells.AsSpan((y * Side) + block.Left, Math.Max(block.Right - block.Left + 1, 0));
 }

@@ -40,6 +40,11 @@ internal sealed class Painter(IGraphicsDevice device)
         }
     }
 
+    private static ShaderVariant VariantFor(in Surface surface) =>
+        (surface.Clip is null ? 0 : ShaderVariant.Clipped)
+        | (surface.Stencil.WriteMask == 0 ? 0 : ShaderVariant.Mask)
+        | (surface.TextureFor(Material.AlphaTextureName) is null ? ShaderVariant.NoAlphaTexture : 0);
+
     private void Stream(ReadOnlySpan<DrawItem> items, Span<Batch> batches)
     {
         _shared.Clear();
@@ -55,7 +60,8 @@ internal sealed class Painter(IGraphicsDevice device)
             for (var index = batch.First; index >= 0; index = items[index].Next)
             {
                 ref readonly var item = ref items[index];
-                _shared.Append(0, item.Geometry, item.Geometry[item.Submesh], item.CanMerge ? item.Matrix : Matrix4x4.Identity, item.Tint);
+                _shared.Append(
+                    0, item.Geometry, item.Geometry[item.Submesh], item.CanMerge ? item.Matrix : Matrix4x4.Identity, item.Tint);
             }
 
             batch.IndexCount = _shared[0].Indices.Length - batch.FirstIndex;
@@ -71,7 +77,7 @@ internal sealed class Painter(IGraphicsDevice device)
 
     private void Draw(in Run run, in Surface surface, in Matrix4x4 matrix, int onlyPass)
     {
-        var variant = (surface.Clip is null ? 0 : ShaderVariant.Clipped) | (surface.Stencil.WriteMask == 0 ? 0 : ShaderVariant.Mask);
+        var variant = VariantFor(surface);
         var shader = surface.Material.Shader;
         if (shader?.GetProgram(0, variant) is null)
         {
@@ -124,13 +130,7 @@ internal sealed class Painter(IGraphicsDevice device)
                 continue;
             }
 
-            var given = property.Name switch
-            {
-                Material.MainTextureName => surface.Texture,
-                Material.AlphaTextureName => surface.AlphaTexture,
-                _ => null,
-            } ?? surface.Material.GetTexture(property.Name);
-            var texture = given.IsAlive() ? given : _stock.White;
+            var texture = surface.TextureFor(property.Name) ?? _stock.White;
             _textures.Add(texture.Prepare(device));
             _constants.Add(surface.Material.GetTiling(property.Name));
             _constants.Add(new Vector4(1f / texture.Width, 1f / texture.Height, 0, 0));

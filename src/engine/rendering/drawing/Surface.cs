@@ -15,9 +15,22 @@ public record struct Surface(Material Material, Texture? Texture = null, Texture
     internal readonly Surface Resolved =>
         Material.Viewed is { } viewed ? this with { Material = viewed, Stencil = Material.Stencil } : this;
 
+    /// <summary>The living texture that a texture property gets, if any.</summary>
+    internal readonly Texture? TextureFor(string property)
+    {
+        var texture = property switch
+        {
+            Material.MainTextureName => Texture,
+            Material.AlphaTextureName => AlphaTexture,
+            _ => null,
+        } ?? Material.GetTexture(property);
+        return texture.IsAlive() ? texture : null;
+    }
+
     public readonly bool Equals(Surface other) =>
         Material == other.Material && Texture == other.Texture && AlphaTexture == other.AlphaTexture
         && Stencil == other.Stencil && Nullable.Equals(Clip, other.Clip);
 
-    public override readonly int GetHashCode() => HashCode.Combine(Material.InstanceId, Texture?.InstanceId ?? 0, Stencil.Reference);
+    public override readonly int GetHashCode() =>
+        HashCode.Combine(Material.InstanceId, Texture?.InstanceId ?? 0, Stencil.Reference);
 }

@@ -29,7 +29,8 @@ public sealed partial class Mesh : EngineObject
     /// <summary>Removes every vertex and triangle, keeping the number of submeshes.</summary>
     public void Clear() => Geometry.Clear();
 
-    public void SetVertices(ReadOnlySpan<Vertex> vertices) => vertices.CopyTo(Geometry.Edit(vertices.Length, movesPositions: true));
+    public void SetVertices(ReadOnlySpan<Vertex> vertices) =>
+        vertices.CopyTo(Geometry.Edit(vertices.Length, movesPositions: true));
 
     /// <summary>Opens the vertices for changing in place, until the mesh is next drawn or measured.</summary>
     public Span<Vertex> EditVertices() => Geometry.Edit(VertexCount, movesPositions: true);

@@ -24,7 +24,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Bounds Bounds => (Sprite?.Bounds ?? default).Transformed(Matrix);
 
-    private protected override Material? DefaultMaterial => Sprite?.AlphaTexture is null ? _stock.Sprite : _stock.SplitAlphaSprite;
+    private protected override Material? DefaultMaterial =>
+        Sprite?.AlphaTexture is null ? _stock.Sprite : _stock.SplitAlphaSprite;
 
     private Matrix4x4 Matrix
     {

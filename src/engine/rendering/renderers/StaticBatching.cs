@@ -35,7 +35,8 @@ public sealed class StaticBatching : Component
             }
 
             var matrix = renderer.Transform.LocalToWorld * worldToRoot;
-            var place = renderer.StaticPlace = new StaticPlace(batch, mesh.Bounds.Transformed(matrix), new int[mesh.SubmeshCount]);
+            var place =
+                renderer.StaticPlace = new StaticPlace(batch, mesh.Bounds.Transformed(matrix), new int[mesh.SubmeshCount]);
             for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
             {
                 parts.Add((materials.ElementAtOrDefault(submesh), new MeshPiece(mesh, submesh, matrix), place));

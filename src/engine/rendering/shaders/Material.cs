@@ -115,7 +115,8 @@ public sealed class Material : EngineObject
 
     public Vector2 GetTextureOffset(string name) => new(GetTiling(name).Z, GetTiling(name).W);
 
-    public void SetTextureOffset(string name, Vector2 offset) => _tilings[name] = GetTiling(name) with { Z = offset.X, W = offset.Y };
+    public void SetTextureOffset(string name, Vector2 offset) =>
+        _tilings[name] = GetTiling(name) with { Z = offset.X, W = offset.Y };
 
     /// <summary>This material under a stencil rule. The view shares its values and lives as long as it does.</summary>
     public Material WithStencil(Stencil stencil)

@@ -7,6 +7,7 @@ public sealed class Shader : EngineObject
 
     private readonly IDeviceProgram?[] _programs;
     private readonly List<Shader> _loaded = PerRun<LoadedShaders>.Value.All;
+    private readonly ShaderVariant _usefulVariants;
     private bool _hasFailed;
 
     public Shader(ShaderSource source)
@@ -14,6 +15,7 @@ public sealed class Shader : EngineObject
         Source = source;
         Name = source.Name;
         _programs = new IDeviceProgram?[source.Passes.Count * VariantCount];
+        _usefulVariants = HasProperty(Material.AlphaTextureName) ? ShaderVariant.All : ~ShaderVariant.NoAlphaTexture;
         _loaded.Add(this);
     }
 
@@ -55,8 +57,11 @@ public sealed class Shader : EngineObject
         return null;
     }
 
-    internal IDeviceProgram? GetProgram(int pass, ShaderVariant variant) =>
-        _hasFailed ? null : _programs[(pass * VariantCount) + (int)variant] ??= Compile(pass, variant);
+    internal IDeviceProgram? GetProgram(int pass, ShaderVariant variant)
+    {
+        variant &= _usefulVariants;
+        return _hasFailed ? null : _programs[(pass * VariantCount) + (int)variant] ??= Compile(pass, variant);
+    }
 
     protected override void OnDestroyed()
     {

@@ -72,7 +72,8 @@ public sealed class ShaderSource
                 _passes.Add(new ShaderPass(Stage));
                 return 0;
             case ["vertex" or "fragment"] when _passes.Count > 0:
-                var length = lines.Skip(index + 1).TakeWhile(line => line.TrimEnd() is not ("pass" or "vertex" or "fragment")).Count();
+                var length = lines.Skip(index + 1).TakeWhile(line => line.TrimEnd() is not ("pass" or "vertex" or "fragment"))
+                    .Count();
                 var code = $"#line {index + 2}\n{string.Join('\n', lines, index + 1, length)}";
                 _passes[^1] = words[0] == "vertex" ? _passes[^1] with { Vertex = code } : _passes[^1] with { Fragment = code };
                 return length;

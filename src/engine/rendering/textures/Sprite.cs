@@ -41,7 +41,9 @@ public sealed class Sprite : EngineObject
     [Saved]
     public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
 
-    /// <summary>The edges of <see cref="Rectangle"/> that slicing does not stretch: left, bottom, right, top, in pixels.</summary>
+    /// <summary>
+    /// The edges of <see cref="Rectangle"/> that slicing does not stretch: left, bottom, right, top, in pixels.
+    /// </summary>
     [Saved]
     public Vector4 Border { get; init; }
 
@@ -77,9 +79,10 @@ public sealed class Sprite : EngineObject
     private Geometry BuildQuad()
     {
         var low = -PivotInPixels / PixelsPerUnit;
-        var high = low + (new Vector2(Rectangle.Width, Rectangle.Height) / PixelsPerUnit);
+        var high = low + (Rectangle.Size / PixelsPerUnit);
         var quad = new Geometry { Residence = Residence.Streamed };
-        quad.AddQuad(new Vector3(low, 0), new Vector3(high.X - low.X, 0, 0), new Vector3(0, high.Y - low.Y, 0), Colour.White, OuterUV);
+        quad.AddQuad(
+            new Vector3(low, 0), new Vector3(high.X - low.X, 0, 0), new Vector3(0, high.Y - low.Y, 0), Colour.White, OuterUV);
         return quad;
     }
 }

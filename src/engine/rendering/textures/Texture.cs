@@ -76,7 +76,8 @@ public class Texture : EngineObject
         var pixels = new byte[Picture.CheckedArea(width, height) * PixelSize];
         for (var y = 0; y < Math.Min(height, Height); y++)
         {
-            _pixels.AsSpan(y * Width * PixelSize, Math.Min(width, Width) * PixelSize).CopyTo(pixels.AsSpan(y * width * PixelSize));
+            _pixels.AsSpan(y * Width * PixelSize, Math.Min(width, Width) * PixelSize).CopyTo(
+                pixels.AsSpan(y * width * PixelSize));
         }
 
         Replace(width, height, pixels);

@@ -5,6 +5,9 @@ public class RapidBlurEffect : DownsampledBlur
 {
     public string BlendShaderName = "Hidden/ImageOverLay";
 
+    /// <summary>Shows the result while there is one; optional.</summary>
+    public RawImage? resultImg;
+
     private Material? BlendMaterial;
 
     public int PixelWidth => Config.Instance.UICamera.PixelWidth;
@@ -16,12 +19,14 @@ public class RapidBlurEffect : DownsampledBlur
         if (Graphics.Information.SupportsImageEffects)
         {
             OnBlurRender();
+            ShowResult();
         }
     }
 
     public void Stop()
     {
         ReleaseResult();
+        ShowResult();
         Config.Instance.UICamera.TargetTexture = null;
     }
 
@@ -30,6 +35,7 @@ public class RapidBlurEffect : DownsampledBlur
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        ShowResult();
         Destroy(BlendMaterial);
     }
 
@@ -37,6 +43,14 @@ public class RapidBlurEffect : DownsampledBlur
     {
         base.LoadMaterials();
         BlendMaterial ??= new Material(LoadManager.Instance.GetShader("_Fx/ImageOverLay.shader", BlendShaderName));
+    }
+
+    private void ShowResult()
+    {
+        if (resultImg.IsAlive())
+        {
+            (resultImg.Texture, resultImg.Enabled) = (renderBuffer, renderBuffer is not null);
+        }
     }
 
     private void OnBlurRender()

@@ -18,5 +18,5 @@ float fogAt(vec3 world) { return clamp(distance(world, eye) * fogRamp.x + fogRam
 
 vec3 grey(vec3 rgb) { return vec3(dot(rgb, vec3(0.299, 0.587, 0.114))); }
 
-// Reads a separate alpha texture, whether it is a grey picture or has one channel.
+// Reads _AlphaTex, whether it is a grey picture or has one channel.
 float splitAlpha(sampler2D source, vec2 at) { vec4 texel = texture(source, at); return texel.r * texel.a; }

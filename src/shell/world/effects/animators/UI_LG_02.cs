@@ -15,5 +15,6 @@ public class UI_LG_02 : ImageMaterialAnimator
         base.OnFrame();
     }
 
-    private protected override void Animate(Material material) => material.MainTextureOffset = new Vector2(Speed.Evaluate(m_time), 0);
+    private protected override void Animate(Material material) =>
+        material.MainTextureOffset = new Vector2(Speed.Evaluate(m_time), 0);
 }

@@ -9,7 +9,9 @@ public class UI_ScaleRoundColor : ScriptedBehaviour
     /// <summary>Degrees a frame.</summary>
     public Vector3 RotationSpeed = new(0, 0, 5);
 
-    /// <summary>The alpha; with <see cref="ColorRGBA"/>, the blend from <see cref="ColorEnd"/> to <see cref="ColorStar"/>.</summary>
+    /// <summary>
+    /// The alpha; with <see cref="ColorRGBA"/>, the blend from <see cref="ColorEnd"/> to <see cref="ColorStar"/>.
+    /// </summary>
     public Curve _Color = Curve.Zero;
 
     /// <summary>Whether <see cref="_RotateZ"/> replaces <see cref="RotationSpeed"/>.</summary>

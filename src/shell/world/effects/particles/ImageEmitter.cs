@@ -37,7 +37,8 @@ public abstract class ImageEmitter : ScriptedBehaviour
 
     private Life[] m_lives = [];
 
-    protected override void OnFirstFrame() => m_lives = Array.ConvertAll(players, player => player.IsAlive() ? Birth(player) : default);
+    protected override void OnFirstFrame() =>
+        m_lives = Array.ConvertAll(players, player => player.IsAlive() ? Birth(player) : default);
 
     protected override void OnFrame()
     {

@@ -14,7 +14,8 @@ public class WuzImagepar : CurveParticle
 
     public void Init() => timer = StarTimer;
 
-    protected override void OnCreated() => (_Image, BornScale, BornPos) = (GetComponent<Image>(), Transform.LocalScale, Transform.Position);
+    protected override void OnCreated() =>
+        (_Image, BornScale, BornPos) = (GetComponent<Image>(), Transform.LocalScale, Transform.Position);
 
     protected override void OnEnabled() => Init();
 

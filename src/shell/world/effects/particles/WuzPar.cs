@@ -1,6 +1,8 @@
 namespace Orvin.World;
 
-/// <summary>A mesh particle with a size rule and a speed that builds up over its life. A <see cref="WuzParManager"/> steps it.</summary>
+/// <summary>
+/// A mesh particle with a size rule and a speed that builds up over its life. A <see cref="WuzParManager"/> steps it.
+/// </summary>
 public class WuzPar : ScriptedBehaviour, IStepped
 {
     /// <summary>Only sets the texture coordinates, and never animates.</summary>

@@ -1,6 +1,8 @@
 namespace Orvin.World;
 
-/// <summary>A mesh particle that can face the camera and fades through its vertex colours. A <see cref="Wuzjzjh"/> steps it.</summary>
+/// <summary>
+/// A mesh particle that can face the camera and fades through its vertex colours. A <see cref="Wuzjzjh"/> steps it.
+/// </summary>
 public class jzjh : CurveParticle, IStepped
 {
     public string sortingLayer = SortingLayers.Default;
