@@ -25,11 +25,21 @@ internal static class Effects
         folder.Add("fx_trail", Painter.PerPixel(64, 16, (x, y) => White.Fade((1 - x / 63f) * Noise.Ease(8, 1, Abs(y - 7.5f)))));
         folder.Add("fx_smoke", Puff(White, 1, 1));
         folder.Add("fx_dust", Puff(Parchment.Light, 1, 1));
+        folder.Add("fx_clouds", Painter.Of(768, 384, Clouds), new { wrap = "repeat" });
         folder.Add("fx_flame", Flame(0));
         folder.AddSheet("fx_fire_frames", FrameCount, 1, (frame, _) => Flame((float)frame / FrameCount));
         folder.AddSheet("fx_hit_frames", FrameCount, 1, (frame, _) => Painter.Of(96, 96, p => Hit(p, (frame + 1f) / FrameCount)));
         folder.AddSheet("fx_dust_frames", FrameCount, 1, (frame, _) =>
             Puff(Parchment.Light, 0.4f + 0.6f * Sqrt((frame + 1f) / FrameCount), 1 - (float)frame / FrameCount));
+    }
+
+    /// <summary>Seven clouds on three by three cells; the second of the middle row spills into the last cell.</summary>
+    private static void Clouds(Painter p)
+    {
+        for (int cell = 0; cell < 8; cell++)
+        {
+            p.Draw(Markings.Cloud(cell + 1), cell % 3 * 256 - (cell == 5 ? 150 : 0) + (cell == 4 ? 60 : 0), cell / 3 * 128);
+        }
     }
 
     private static void Seal(Painter p)

@@ -1,0 +1,15 @@
+return {
+  title = { en = "Effects", arab = "المؤثرات" },
+  page = { en = "{1}  {2}/{3}", arab = "{1}  {2} من {3}" },
+  open = { en = "Open a panel", arab = "افتح لوحة" },
+  modal = {
+    en = "The screen was blurred once, when this panel opened. Close it to see the screen sharp again.",
+    arab = "تم تمويه الشاشة مرة واحدة عند فتح هذه اللوحة. أغلقها لتعود الشاشة واضحة.",
+  },
+
+  -- The titles of the pages.
+  meshes = { en = "Meshes", arab = "المجسمات" },
+  images = { en = "Images", arab = "الصور" },
+  switches = { en = "Switches", arab = "المفاتيح" },
+  blur = { en = "Blur", arab = "التمويه" },
+}
