@@ -56,7 +56,8 @@ public sealed class GraphicsAssetTests : IDisposable
     public void Trimming_a_sprite_does_not_move_what_is_left()
     {
         var sprite = new Sprite(
-            new Texture(128, 128), new Rectangle(0, 0, 60, 40), new Vector2(0.5f, 0), 10) { Trim = new(10, 20, 30, 0) };
+            new Texture(128, 128), new Rectangle(0, 0, 60, 40), new Vector2(0.5f, 0), 10)
+        { Trim = new(10, 20, 30, 0) };
         Assert.Equal(Bounds.FromCorners(new(-4, 2, 0), new(2, 6, 0)), sprite.Bounds);
     }
 

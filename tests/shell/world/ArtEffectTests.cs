@@ -202,6 +202,24 @@ public sealed partial class ArtEffectTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_a_panel_s_canvas_halts_its_active_effects_only()
+    {
+        Spawn("name: 'BlurUI', Canvas: {}");
+        var panel = Spawn($$"""
+            Canvas: {}, UIFxOptimal: {},
+            children: { Sparks: { ParticleSystem: {} }, Glow: { {{Quad}} }, Off: { active: false, {{Quad}} } }
+            """);
+        var (canvas, sparks) = (panel.GetComponent<Canvas>()!, panel.GetComponentInChildren<ParticleSystem>()!);
+        var meshes = panel.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        _game.Step(4);
+
+        canvas.Enabled = false;
+        Assert.Equal((true, false, true), (sparks.IsStopped, meshes[0].Enabled, meshes[1].Enabled));
+        canvas.Enabled = true;
+        Assert.Equal((true, true), (sparks.IsPlaying, meshes[0].Enabled));
+    }
+
+    [Fact]
     public void Entering_the_explosion_state_swaps_the_model_for_falling_debris_that_then_sleeps()
     {
         var controller = AssetText.Fill(
