@@ -87,5 +87,8 @@ public sealed class RectTransformTests : IDisposable
         Assert.InRange(Vector2.Distance(new Vector2(320, -640), corner), 0, 0.5f);
         Assert.True(EventSystem.IsOverUI(new Vector2(272, 592)));
         Assert.False(EventSystem.IsOverUI(new Vector2(268, 592)));
+
+        camera.CullingMask = default;
+        Assert.Equal(mode == CanvasMode.Overlay, EventSystem.IsOverUI(new Vector2(272, 592)));
     }
 }

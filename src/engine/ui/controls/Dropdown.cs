@@ -115,6 +115,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
 
     private static void Raise(SceneObject part, Canvas over, int order)
     {
+        part.Layer = over.SceneObject.Layer;
         Canvas canvas = part.GetOrAddComponent<Canvas>();
         (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = (true, over.SortingLayer, order);
     }
@@ -135,7 +136,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     /// <summary>Makes an unseen button over the whole canvas, so that a click beside the list closes it.</summary>
     private SceneObject MakeShield(Canvas canvas)
     {
-        var shield = new SceneObject("Dropdown shield") { Layer = SceneObject.Layer };
+        var shield = new SceneObject("Dropdown shield");
         shield.Transform.SetParent(canvas.RootCanvas.Transform, keepWorldPlacement: false);
         Image image = shield.AddComponent<Image>();
         image.Colour = Colour.Clear;

@@ -21,7 +21,7 @@ public class GraphicRaycaster : UIBehaviour
 
             Camera? camera = canvas.EventCamera;
             (float, int, int, float) rank = Rank(canvas, camera);
-            bool reachable = canvas.IsOverlay || camera is not null;
+            bool reachable = canvas.IsOverlay || (camera?.CullingMask.Contains(canvas.SceneObject.Layer) ?? false);
             if (reachable && (foremost.Graphic is null || rank.CompareTo(foremostRank) >= 0)
                 && canvas.Contents.Raycast(screenPoint, camera) is { } graphic)
             {
