@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using StbImageSharp;
 using StbImageWriteSharp;
 
@@ -70,8 +71,19 @@ public sealed class Picture
             : throw new ArgumentException($"A picture cannot be {width} x {height}; sides run from 1 to {MaxSide}.");
 
     // The decoder fills a cut-off file with grey instead of failing, so the closing marks are looked for first.
-    private static bool IsWholePng(ReadOnlySpan<byte> file) =>
-        file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] && file.LastIndexOf("IEND"u8) > 0;
+    private static bool IsWholePng(ReadOnlySpan<byte> file)
+    {
+        // The decoder also allocates whatever length a chunk claims, so the way to the mark is walked chunk by chunk.
+        const int Signature = 8;
+        const int ChunkFrame = 12;
+        long at = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] ? Signature : file.Length;
+        while (at + ChunkFrame <= file.Length && !file[((int)at + 4)..].StartsWith("IEND"u8))
+        {
+            at += ChunkFrame + (long)BinaryPrimitives.ReadUInt32BigEndian(file[(int)at..]);
+        }
+
+        return at + ChunkFrame <= file.Length;
+    }
 
     private static bool IsWholeJpeg(ReadOnlySpan<byte> file) =>
         file is [0xFF, 0xD8, ..] && file.LastIndexOf<byte>([0xFF, 0xD9]) > file.LastIndexOf<byte>([0xFF, 0xDA]);
