@@ -98,6 +98,23 @@ public sealed partial class LoadManager
     {
         m_AssetBundleCaches.Remove(key, out AssetBundleCache? cache);
         cache?.Unload(isUnloadUnusedAsset);
+        if (cache?.AtlasName is not null)
+        {
+            UnloadIdleDependants(key);
+        }
+    }
+
+    /// <summary>An atlas's sprites are destroyed with it, and a cached template that shows them would come back blank.</summary>
+    private void UnloadIdleDependants(string key)
+    {
+        foreach ((string other, AssetBundleCache cache) in m_AssetBundleCaches.ToArray())
+        {
+            if (cache.IsCanRemove && DependenciesOf(other).Contains(key) && m_AssetBundleCaches.Remove(other))
+            {
+                cache.Unload(isUnloadUnusedAsset: false);
+                UnloadIdleDependants(other);
+            }
+        }
     }
 
     private void UpdateAssetBundleCache()

@@ -6,17 +6,29 @@ internal static class WorkerStep
     /// <param name="work">Runs on a worker.</param>
     /// <param name="onError">Runs on the worker with the message of an exception from <paramref name="work"/>.</param>
     /// <param name="onDone">Runs on the main thread.</param>
-    public static void Run(Action work, Action<string> onError, LoomCallBack onDone) => Loom.RunAsync(new LoomBase(), para =>
+    public static void Run(Action work, Action<string> onError, LoomCallBack onDone)
     {
-        try
+        var queued = new TaskCompletionSource();
+        Loom.RunAsync(new LoomBase(), para =>
         {
-            work();
-        }
-        catch (Exception error)
-        {
-            onError(error.Message);
-        }
+            try
+            {
+                work();
+            }
+            catch (Exception error)
+            {
+                onError(error.Message);
+            }
 
-        Loom.QueueOnMainThread(para, onDone);
-    });
+            try
+            {
+                Loom.QueueOnMainThread(para, onDone);
+            }
+            finally
+            {
+                queued.SetResult();
+            }
+        });
+        MainThread.Expect(queued.Task);
+    }
 }

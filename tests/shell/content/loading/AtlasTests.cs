@@ -55,6 +55,19 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void AnIdleTemplateDoesNotOutliveTheAtlasItShows()
+    {
+        static SceneObject Card() => Now<SceneObject>(answer => Loads.LoadAsset("ui", "Card", "", typeof(SceneObject), answer, async: false))!;
+
+        Card();
+        Loads.UnloadAsset("ui", "Card");
+        LoadNow(Common);
+        Loads.UnloadBundle(Common, immediate: true);
+
+        Assert.True(Card().GetComponent<Engine.UI.Image>()!.Sprite.IsAlive());
+    }
+
+    [Fact]
     public void AnAtlasInUseAcrossARestartIsCountedAfreshAfterIt()
     {
         Images[0].SetSpriteName("dot");

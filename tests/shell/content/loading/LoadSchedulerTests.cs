@@ -112,6 +112,28 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
+    public void UnderAFixedFrameTimeALoadTakesTheSameFramesWhateverItsSize()
+    {
+        using var content = new TestContent(("small.txt", "."), ("large.txt", string.Concat(Enumerable.Range(0, 100_000))));
+        using var game = new ShellGame(content);
+
+        int FramesToLoad(string path)
+        {
+            int start = Time.FrameCount;
+            for (Loads.LoadBundle(path, null); !IsOpen(path) && Time.FrameCount < start + 100;)
+            {
+                game.Step();
+            }
+
+            return Time.FrameCount - start;
+        }
+
+        int frames = FramesToLoad("small");
+        Assert.InRange(frames, 1, 10);
+        Assert.Equal(frames, FramesToLoad("large"));
+    }
+
+    [Fact]
     public void AScenesLoadIsReportedAndLeavesTheBootObjectStanding()
     {
         using var game = new LoadingGame();

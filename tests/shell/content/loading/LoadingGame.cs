@@ -85,6 +85,8 @@ internal sealed class LoadingGame : ShellGame
         content.Write("lua/main.lua", Script);
         content.Write($"{Hut}.template", $$"""{ "MeshRenderer": { "material": "{{Paint}}" } }""");
         content.Write($"{Paint}.material", """{ "shader": "Unlit" }""");
+        content.Write("ui/Badge.template", """{ "Image": { "sprite": "ui/atlas_tp/common/dot" } }""");
+        content.Write("ui/Card.template", """{ "template": "ui/Badge" }""");
         content.Write("text/a.archive/note.txt", "from a");
         content.Write("text/a.archive/other.txt", "more");
         content.Write("text/b.archive/note.txt", "from b");
