@@ -17,7 +17,8 @@ internal sealed class PackBenchmark : IBenchmark
         void Pack() => PackageBuilder.Pack(folder["content"], folder["package"]);
 
         yield return new Figure($"Packing the sample ({files.Length} files) from nothing", Measure.Once(Pack), "ms");
-        yield return new Figure("Packing it unchanged", Measure.Runs(Pack, runs: 21, warmUpSeconds: 0).Median, "ms") { AtMost = 500 };
+        Timing unchanged = Measure.Runs(Pack, runs: 21, warmUpSeconds: 0);
+        yield return new Figure("Packing it unchanged", unchanged.Median, "ms") { AtMost = 500 };
         File.AppendAllText(folder["content/lua/main.lua"], "\n");
         yield return new Figure("Packing it after one script changed", Measure.Once(Pack), "ms");
     }

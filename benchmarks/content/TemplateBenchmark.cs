@@ -13,9 +13,11 @@ internal sealed class TemplateBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var game = new HeadlessGame();
-        string json = $$"""{ "children": { {{string.Join(',', Enumerable.Range(0, Rows).Select(row => $"\"Row{row}\": {Row}"))}} } }""";
+        string rows = string.Join(',', Enumerable.Range(0, Rows).Select(row => $"\"Row{row}\": {Row}"));
+        string json = $$"""{ "children": { {{rows}} } }""";
         SceneObject template = AssetText.Template(json);
-        string panel = $"a template of {(2 * Rows) + 1} objects and {template.GetComponentsInChildren<Component>().Length} components";
+        string panel =
+            $"a template of {(2 * Rows) + 1} objects and {template.GetComponentsInChildren<Component>().Length} components";
 
         Timing reading = Measure.Runs(() => EngineObject.DestroyNow(AssetText.Template(json)));
         Timing copying = Measure.Runs(() => EngineObject.DestroyNow(EngineObject.Copy(template)));

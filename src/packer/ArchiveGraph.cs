@@ -30,7 +30,9 @@ internal sealed class ArchiveGraph
         return found;
     }
 
-    /// <summary>The built-in files and all that they refer to, however indirectly, since they load with no other archive open.</summary>
+    /// <summary>
+    /// The built-in files and all that they refer to, however indirectly, since they load with no other archive open.
+    /// </summary>
     public List<ArchiveEntry> BuiltInFiles()
     {
         List<ArchiveEntry> files = [.. _archives[BuiltInResources.ArchiveName]];
@@ -62,7 +64,8 @@ internal sealed class ArchiveGraph
 
             if (trail.IndexOf(other) is >= 0 and int start)
             {
-                throw reference.Place.Error($"dependency cycle between archives: {string.Join(" -> ", [.. trail[start..], other])}");
+                throw reference.Place.Error(
+                    $"dependency cycle between archives: {string.Join(" -> ", [.. trail[start..], other])}");
             }
 
             Visit(other, trail, found);

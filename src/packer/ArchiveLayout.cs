@@ -44,7 +44,8 @@ internal static class ArchiveLayout
             ? file.File[..^(name.Length + 1)]
             : null;
 
-    private static string KeyOfScripts(string package) => LoadManager.GetBundleKey(FileHelper.ConvertArchName(Config.LuaArch, package));
+    private static string KeyOfScripts(string package) =>
+        LoadManager.GetBundleKey(FileHelper.ConvertArchName(Config.LuaArch, package));
 
     private static (string Key, ArchiveEntry Entry) Place(ArchiveEntry file)
     {
@@ -53,7 +54,8 @@ internal static class ArchiveLayout
         int group = path.IndexOf(GroupSuffix, StringComparison.Ordinal);
         return path switch
         {
-            _ when IsIn(BuiltInResources.Folder) || IsIn(Scenes.Folder) => (BuiltInResources.ArchiveName, file with { Name = bare }),
+            _ when IsIn(BuiltInResources.Folder) || IsIn(Scenes.Folder) =>
+                (BuiltInResources.ArchiveName, file with { Name = bare }),
             _ when IsIn(ScriptFolder) && file.Extension == ".lua" =>
                 (ScriptKey, file with { Name = bare[ScriptFolder.Length..].Replace('/', '_').Replace('.', '_') }),
             _ when IsIn(ShaderFolder) && file.Extension == ".shader" =>

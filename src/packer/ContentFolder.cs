@@ -59,7 +59,8 @@ internal sealed class ContentFolder
             else if (item is FileInfo file && ContentCheck.IsAsset(file.Extension))
             {
                 // A link's own size and time say nothing of the file behind it.
-                _files[prefix + item.Name] = file.LinkTarget is null ? file : (FileInfo)file.ResolveLinkTarget(returnFinalTarget: true)!;
+                _files[prefix + item.Name] =
+                    file.LinkTarget is null ? file : (FileInfo)file.ResolveLinkTarget(returnFinalTarget: true)!;
             }
         }
     }

@@ -16,7 +16,8 @@ internal static class GeneratedAssets
         JsonArray shaders = JsonText.List(all.Where(entry => entry.Extension == ".shader").Select(entry => (JsonNode)entry.File));
         AddUnlessGiven(
             LoadManager.SHADER_VARIANT_BUNDLE,
-            JsonText.Asset<ShaderVariantCollection>(LoadManager.SHADER_VARIANT_ASSET, nameof(ShaderVariantCollection.Shaders), shaders));
+            JsonText.Asset<ShaderVariantCollection>(
+                LoadManager.SHADER_VARIANT_ASSET, nameof(ShaderVariantCollection.Shaders), shaders));
         archives.TryAdd(LoadManager.GetBundleKey(LoadManager.SHADER_BUNDLE), []);
 
         if (archives.TryGetValue(LoadManager.GetBundleKey(ArchiveLayout.SoundTable), out List<ArchiveEntry>? sounds))
@@ -24,7 +25,8 @@ internal static class GeneratedAssets
             JsonArray clips = JsonText.List(
                 sounds.Where(entry => entry.Extension is ".mp3" or ".ogg").Select(clip => JsonText.List(clip.Name, clip.File)));
             AddUnlessGiven(
-                ArchiveLayout.SoundTable, JsonText.Template<SoundConfig>(ArchiveLayout.SoundTable, nameof(SoundConfig.soundClips), clips));
+                ArchiveLayout.SoundTable,
+                JsonText.Template<SoundConfig>(ArchiveLayout.SoundTable, nameof(SoundConfig.soundClips), clips));
         }
 
         void AddUnlessGiven(string archive, ArchiveEntry table)
@@ -69,7 +71,8 @@ internal static class GeneratedAssets
     private static JsonArray Paddings(IEnumerable<ArchiveEntry> entries) => JsonText.List(entries
         .Where(entry => entry.Extension == ".sprite" && entry.File.Split('/') is [Config.UI_PATH, LoadManager.ATLAS_NAME, _, _])
         .GroupBy(sprite => sprite.File.Split('/')[2].ToLowerInvariant())
-        .Select(atlas => JsonText.List(atlas.Key, JsonText.List(atlas.Select(sprite => JsonText.List(sprite.Name, TrimOf(sprite)))))));
+        .Select(atlas =>
+            JsonText.List(atlas.Key, JsonText.List(atlas.Select(sprite => JsonText.List(sprite.Name, TrimOf(sprite)))))));
 
     private static JsonNode? TrimOf(ArchiveEntry sprite) =>
         DataNode.Parse(sprite.File, sprite.Bytes)["trim"] is { } trim ? JsonNode.Parse(trim.Json) : 0;

@@ -6,13 +6,19 @@ public sealed class PackageBuilder
     private readonly PackageFolder _package;
     private readonly Action<PackProgress>? _progress;
 
-    /// <summary>The digest of each atlas's pictures, by archive key. It stands for the archive, so that one can be kept unbuilt.</summary>
+    /// <summary>
+    /// The digest of each atlas's pictures, by archive key. It stands for the archive, so that one can be kept unbuilt.
+    /// </summary>
     private readonly Dictionary<string, string> _atlasSources = [];
 
     private PackageBuilder(PackageFolder package, Action<PackProgress>? progress) => (_package, _progress) = (package, progress);
 
-    /// <summary>Brings the package up to date. Checking makes engine objects, so a running game must call this on its own thread.</summary>
-    /// <exception cref="ContentException">The content is faulty, or a file cannot be read or written. The package is as it was.</exception>
+    /// <summary>
+    /// Brings the package up to date. Checking makes engine objects, so a running game must call this on its own thread.
+    /// </summary>
+    /// <exception cref="ContentException">
+    /// The content is faulty, or a file cannot be read or written. The package is as it was.
+    /// </exception>
     public static PackResult Pack(string contentFolder, string packageFolder, Action<PackProgress>? progress = null)
     {
         try
@@ -29,7 +35,8 @@ public sealed class PackageBuilder
     }
 
     /// <summary>The files of a packed archive.</summary>
-    internal static List<ArchiveEntry> Unpack(byte[] packed) => ArchiveFormat.Read(new MemoryStream(BundleLoader.Unpack(packed) ?? []));
+    internal static List<ArchiveEntry> Unpack(byte[] packed) =>
+        ArchiveFormat.Read(new MemoryStream(BundleLoader.Unpack(packed) ?? []));
 
     private PackResult Build(ContentFolder content)
     {
@@ -40,7 +47,8 @@ public sealed class PackageBuilder
         SortedDictionary<string, List<ArchiveEntry>> archives = ArchiveLayout.Group(PictureTable.Apply(files));
         BuildAtlases(archives);
         GeneratedAssets.AddTables(archives);
-        string digest = Digest.Of([.. archives.Select(archive => archive.Key + Digest.Of(archive.Value)), Digest.Of(settingsFile.Bytes)]);
+        string digest =
+            Digest.Of([.. archives.Select(archive => archive.Key + Digest.Of(archive.Value)), Digest.Of(settingsFile.Bytes)]);
         (ArchiveEntry settings, string code) = GeneratedAssets.Settings(settingsFile, digest);
         archives[BuiltInResources.ArchiveName].Add(settings);
 
@@ -50,25 +58,28 @@ public sealed class PackageBuilder
         archives.Remove(BuiltInResources.ArchiveName);
         archives[Config.MANIFEST_NAME] = [manifest];
 
-        PackageFile[] packed = Stage.Run("Compressing", [.. archives], _progress, archive => Compress(archive.Key, archive.Value));
+        PackageFile[] packed =
+            Stage.Run("Compressing", [.. archives], _progress, archive => Compress(archive.Key, archive.Value));
         _package.Replace([builtIn, .. packed], content.Fingerprint, code);
         return new PackResult(code, packed.Length, packed.Count(file => !file.IsReused), WasUpToDate: false);
     }
 
     private void BuildAtlases(SortedDictionary<string, List<ArchiveEntry>> archives)
     {
-        List<string> keys = [.. archives.Keys.Where(key => key != BuiltInResources.ArchiveName && archives[key].Exists(IsAtlasPicture))];
+        List<string> keys =
+            [.. archives.Keys.Where(key => key != BuiltInResources.ArchiveName && archives[key].Exists(IsAtlasPicture))];
         keys.ForEach(key => _atlasSources[key] = Digest.Of(archives[key]));
         List<ArchiveEntry>[] built = Stage.Run("Packing atlases", keys, _progress, key =>
-            _package.Reuse(PackageFolder.PathOfArchive(key), _atlasSources[key]) is { } kept
-                ? Unpack(kept)
-                : [.. AtlasBuilder.Build(archives[key].FindAll(IsAtlasPicture)), .. archives[key].Where(file => !IsAtlasPicture(file))]);
+            _package.Reuse(PackageFolder.PathOfArchive(key), _atlasSources[key]) is { } kept ? Unpack(kept) : Pack(archives[key]));
         foreach ((string key, List<ArchiveEntry> entries) in keys.Zip(built))
         {
             archives[key] = entries;
         }
 
         static bool IsAtlasPicture(ArchiveEntry file) => ArchiveLayout.AtlasOf(file) is not null;
+
+        static List<ArchiveEntry> Pack(List<ArchiveEntry> files) =>
+            [.. AtlasBuilder.Build(files.FindAll(IsAtlasPicture)), .. files.Where(file => !IsAtlasPicture(file))];
     }
 
     private IReadOnlyList<ContentCheck.Reference> Check(List<ArchiveEntry> files)

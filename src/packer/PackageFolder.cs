@@ -16,6 +16,9 @@ internal sealed class PackageFolder(string root)
 
     private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
+    /// <summary>The record's nodes are parsed as they are first read, which is not safe on several threads at once.</summary>
+    private readonly Lock _reading = new();
+
     public string Assets => Path.Combine(_root, "assets");
 
     private string Staging => Path.Combine(_root, ".assets-new");
@@ -39,23 +42,21 @@ internal sealed class PackageFolder(string root)
     /// <summary>The result of the last pack, if that was of this very content and its files are all still there.</summary>
     public PackResult? UpToDate(string fingerprint) =>
         (string?)Record?["content"] == fingerprint && Record!["files"] is JsonObject files
-        && files.All(file => new FileInfo(Path.Combine(Assets, file.Key)) is { Exists: true } info && info.Length == (long?)file.Value!["size"])
+        && files.All(file => SizeOf(file.Key) == (long?)file.Value!["size"])
             ? new PackResult((string)Record["code"]!, files.Count - 1, Rebuilt: 0, WasUpToDate: true)
             : null;
 
     /// <summary>The bytes of a file of the previous package, if it was made from the same source and is undamaged.</summary>
     public byte[]? Reuse(string path, string source)
     {
-        lock (_root)
+        JsonNode? known;
+        lock (_reading)
         {
-            if (Record?["files"]?[path] is not { } known || (string?)known["source"] != source || !File.Exists(Path.Combine(Assets, path)))
-            {
-                return null;
-            }
-
-            byte[] bytes = File.ReadAllBytes(Path.Combine(Assets, path));
-            return Digest.Of(bytes) == (string?)known["digest"] ? bytes : null;
+            known = Record?["files"]?[path]?.DeepClone();
         }
+
+        byte[]? bytes = (string?)known?["source"] == source && SizeOf(path) >= 0 ? File.ReadAllBytes($"{Assets}/{path}") : null;
+        return bytes is not null && Digest.Of(bytes) == (string?)known!["digest"] ? bytes : null;
     }
 
     /// <summary>Writes all files beside the previous package, and only then swaps the two.</summary>
@@ -74,7 +75,8 @@ internal sealed class PackageFolder(string root)
         foreach (PackageFile file in files)
         {
             File.WriteAllBytes(Path.Combine(Staging, file.Path), file.Bytes);
-            listed[file.Path] = new JsonObject { ["source"] = file.Source, ["digest"] = Digest.Of(file.Bytes), ["size"] = file.Bytes.Length };
+            listed[file.Path] =
+                new JsonObject { ["source"] = file.Source, ["digest"] = Digest.Of(file.Bytes), ["size"] = file.Bytes.Length };
         }
 
         var record = new JsonObject { ["tool"] = Tool, ["content"] = fingerprint, ["code"] = packageCode, ["files"] = listed };
@@ -96,13 +98,14 @@ internal sealed class PackageFolder(string root)
         }
     }
 
+    private long SizeOf(string path) => new FileInfo(Path.Combine(Assets, path)) is { Exists: true } file ? file.Length : -1;
+
     private JsonObject? ReadRecord()
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllBytes(Path.Combine(Assets, RecordName))) is JsonObject record && (string?)record["tool"] == Tool
-                ? record
-                : null;
+            var record = JsonNode.Parse(File.ReadAllBytes(Path.Combine(Assets, RecordName))) as JsonObject;
+            return (string?)record?["tool"] == Tool ? record : null;
         }
         catch (Exception fault) when (fault is IOException or JsonException)
         {

@@ -17,10 +17,13 @@ public static class ScriptPatch
         string scripts = Path.Combine(package.Assets, PackageFolder.PathOfArchive(ArchiveLayout.ScriptKey));
         try
         {
-            ILookup<string, ArchiveEntry> shipped = PackageBuilder.Unpack(File.ReadAllBytes(scripts)).ToLookup(module => module.Name);
-            List<ArchiveEntry> changed = ArchiveLayout.Group(new ContentFolder(contentFolder, package.Assets).Read(null))[ArchiveLayout.ScriptKey]
+            ILookup<string, ArchiveEntry> shipped =
+                PackageBuilder.Unpack(File.ReadAllBytes(scripts)).ToLookup(module => module.Name);
+            List<ArchiveEntry> files = new ContentFolder(contentFolder, package.Assets).Read(progress: null);
+            List<ArchiveEntry> changed = ArchiveLayout.Group(files)[ArchiveLayout.ScriptKey]
                 .FindAll(module => !shipped[module.Name].Any(old => old.Bytes.SequenceEqual(module.Bytes)));
-            DurableFile.Write(zipPath, ArchiveFormat.Zip([(ArchiveLayout.PatchKey, ArchiveFormat.Write(changed))], CompressionLevel.Optimal));
+            DurableFile.Write(
+                zipPath, ArchiveFormat.Zip([(ArchiveLayout.PatchKey, ArchiveFormat.Write(changed))], CompressionLevel.Optimal));
             return [.. changed.Select(module => module.File)];
         }
         catch (InvalidDataException fault)

@@ -8,8 +8,11 @@ internal sealed class Stage(string name, int total, Action<PackProgress>? progre
     private readonly Lock _reporting = new();
     private int _done;
 
-    /// <summary>Works on all items in parallel. Of several faults the first item's is thrown, whichever thread was quicker.</summary>
-    public static TResult[] Run<T, TResult>(string name, IReadOnlyList<T> items, Action<PackProgress>? progress, Func<T, TResult> work)
+    /// <summary>
+    /// Works on all items in parallel. Of several faults the first item's is thrown, whichever thread was quicker.
+    /// </summary>
+    public static TResult[] Run<T, TResult>(
+        string name, IReadOnlyList<T> items, Action<PackProgress>? progress, Func<T, TResult> work)
     {
         var stage = new Stage(name, items.Count, progress);
         var results = new TResult[items.Count];

@@ -45,7 +45,8 @@ public sealed class PackerTests : IDisposable
         Shader shader = Open("shaders.bndl").Load<Shader>("Assets/Shader/fx/dune.shader")!;
         Assert.Equal([shader, shader], Open("world_paints.bndl").LoadAll<Material>().Select(material => material.Shader));
         Assert.Equal([shader], Open("shaders_variants.bndl").Load<ShaderVariantCollection>("QZShaderVariants")!.Shaders);
-        Assert.NotNull(Open("sound_soundconfig.bndl").Load<SceneObject>("SoundConfig")!.GetComponent<SoundConfig>()!.GetAudioClip("click"));
+        Assert.NotNull(
+            Open("sound_soundconfig.bndl").Load<SceneObject>("SoundConfig")!.GetComponent<SoundConfig>()!.GetAudioClip("click"));
     }
 
     [Fact]
@@ -77,7 +78,8 @@ public sealed class PackerTests : IDisposable
         SpriteInfo frame = atlas.GetSpriteInfo("frame")!;
         Assert.Equal((new Vector2(2, 1), new Vector4(1, 2, 5, 3), true), (dot.sprite!.Rectangle.Size, dot.padding, dot.trim));
         Assert.Equal(new Colour32(2, 2, 0), pixels[(int)dot.sprite.Rectangle.X + 1, (int)dot.sprite.Rectangle.Y]);
-        Assert.Equal((new Vector2(8, 6), new Vector4(2), 50f), (frame.sprite!.Rectangle.Size, frame.sprite.Border, frame.sprite.PixelsPerUnit));
+        Assert.Equal((new Vector2(8, 6), new Vector4(2)), (frame.sprite!.Rectangle.Size, frame.sprite.Border));
+        Assert.Equal(50, frame.sprite.PixelsPerUnit);
         PaddingData.AtlasInfo row = Open("ui_atlas_tp_padding.bndl").Load<PaddingData>("atlas_tp_padding")!.atlas.Single();
         Assert.Equal(("common", dot.padding), (row.name, row.sprites.Single(sprite => sprite.name == "dot").padding));
     }
@@ -180,7 +182,8 @@ public sealed class PackerTests : IDisposable
 
     private PackResult Pack() => PackageBuilder.Pack(_game.Folder["content"], Package);
 
-    private Archive Open(string key) => Archive.OpenBytes(BundleLoader.Unpack(File.ReadAllBytes($"{Package}/assets/data/{key}")))!;
+    private Archive Open(string key) =>
+        Archive.OpenBytes(BundleLoader.Unpack(File.ReadAllBytes($"{Package}/assets/data/{key}")))!;
 
     private void Write(string file, string text) => _game.Folder.Write($"content/{file}", text);
 

@@ -31,7 +31,8 @@ internal static class AssetKinds
     {
         _ when wanted == typeof(Shader) => Shader.Find(name),
         _ when wanted == typeof(Material) && Shader.Find(name) is not null => PerRun<StockAssets>.Value.MaterialOf(name),
-        _ when wanted == typeof(Mesh) && Enum.TryParse(name, ignoreCase: true, out PrimitiveShape shape) && Enum.IsDefined(shape) =>
+        _ when wanted == typeof(Mesh) && Enum.TryParse(name, ignoreCase: true, out PrimitiveShape shape)
+            && Enum.IsDefined(shape) =>
             Primitives.MeshOf(shape),
         "white" when wanted == typeof(Texture) => Texture.White,
         "Arial.ttf" when wanted.IsAssignableFrom(typeof(Font)) => Font.Default,

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Orvin.Engine;
 
-/// <summary>Makes templates and assets from JSON that is not in a package. A fault throws <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Makes templates and assets from JSON that is not in a package. A fault throws <see cref="ContentException"/>.
+/// </summary>
 public static class AssetText
 {
     /// <summary>Reads a template, which stays outside the scene until it is copied.</summary>

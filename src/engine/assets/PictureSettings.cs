@@ -1,6 +1,8 @@
 namespace Orvin.Engine;
 
-/// <summary>How a picture file becomes a texture and sprites; a folder's <c>pictures.json</c> gives one for each picture.</summary>
+/// <summary>
+/// How a picture file becomes a texture and sprites; a folder's <c>pictures.json</c> gives one for each picture.
+/// </summary>
 public sealed class PictureSettings
 {
     public TextureFilter Filter;
@@ -21,7 +23,8 @@ public sealed class PictureSettings
     internal static Texture ReadTexture(AssetFile file)
     {
         var settings = file.ReadSettings<PictureSettings>();
-        return new Texture(Picture.Decode(file.Bytes)) { Filter = settings.Filter, Wrap = settings.Wrap, Mipmaps = settings.Mipmaps };
+        Picture picture = Picture.Decode(file.Bytes);
+        return new Texture(picture) { Filter = settings.Filter, Wrap = settings.Wrap, Mipmaps = settings.Mipmaps };
     }
 
     internal static Sprite ReadSprite(AssetFile file)
@@ -37,12 +40,16 @@ public sealed class PictureSettings
         Texture texture = file.As<Texture>();
         if (columns * rows == 0 || texture.Width % columns != 0 || texture.Height % rows != 0)
         {
-            throw new InvalidDataException($"{texture.Width} x {texture.Height} pixels do not divide into {columns} x {rows} cells.");
+            throw new InvalidDataException(
+                $"{texture.Width} x {texture.Height} pixels do not divide into {columns} x {rows} cells.");
         }
 
         var size = new Vector2(texture.Width / columns, texture.Height / rows);
         return new SpriteSheet(columns * rows, cell =>
-            settings.Cut(texture, new Rectangle(size * new Vector2(cell % columns, rows - 1 - (cell / columns)), size), $"{texture.Name}_{cell}"));
+        {
+            Vector2 corner = size * new Vector2(cell % columns, rows - 1 - (cell / columns));
+            return settings.Cut(texture, new Rectangle(corner, size), $"{texture.Name}_{cell}");
+        });
     }
 
     private Sprite Cut(Texture texture, Rectangle area, string name) =>

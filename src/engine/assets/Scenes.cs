@@ -29,7 +29,9 @@ public static class Scenes
         return true;
     }
 
-    /// <summary>Loads the scene at the start of the next frame. Null, with an error logged, when there is no such scene.</summary>
+    /// <summary>
+    /// Loads the scene at the start of the next frame. Null, with an error logged, when there is no such scene.
+    /// </summary>
     public static LoadRequest<bool>? LoadAsync(string name) => Exists(name) ? LoadRequest<bool>.Deferred(() => Load(name)) : null;
 
     /// <summary>Empties the world, but for what is kept across scenes, if the named scene is the current one.</summary>

@@ -1,6 +1,8 @@
 namespace Orvin.Engine;
 
-/// <summary>A picture cut into equal cells, numbered in rows from the top left. Each sprite is made when first asked for.</summary>
+/// <summary>
+/// A picture cut into equal cells, numbered in rows from the top left. Each sprite is made when first asked for.
+/// </summary>
 public sealed class SpriteSheet : EngineObject
 {
     private readonly Sprite?[] _cells;

@@ -5,7 +5,9 @@ namespace Orvin.Engine;
 /// <summary>Destroys the assets and templates that nothing uses any more, and so frees what they hold on the devices.</summary>
 public static class UnusedAssets
 {
-    /// <summary>Costs one full garbage collection. An asset whose archive is still open is read again when next asked for.</summary>
+    /// <summary>
+    /// Costs one full garbage collection. An asset whose archive is still open is read again when next asked for.
+    /// </summary>
     public static void Unload()
     {
         List<LoadedAsset> loaded = AssetLibrary.Current.Loaded;

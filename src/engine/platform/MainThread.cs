@@ -22,8 +22,8 @@ public static class MainThread
     }
 
     /// <summary>
-    /// Under a fixed frame time, holds the next frame until the task has ended. Such frames take no real time, so the frame in which
-    /// a load arrives would otherwise be left to chance. Only for work that ends by itself: files and codecs, not the network.
+    /// Under a fixed frame time, holds the next frame until the task has ended. Such frames take no real time, so the frame in
+    /// which a load arrives would otherwise be left to chance. Only for work that ends by itself: files and codecs, no network.
     /// </summary>
     public static void Expect(Task task)
     {

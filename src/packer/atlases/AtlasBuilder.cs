@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Orvin.Packer;
 
-/// <summary>Packs a folder of pictures into one texture, with its material, its sprites and the template that lists them.</summary>
+/// <summary>
+/// Packs a folder of pictures into one texture, with its material, its sprites and the template that lists them.
+/// </summary>
 internal static class AtlasBuilder
 {
     private const int LongestSide = 4096;
@@ -12,9 +14,10 @@ internal static class AtlasBuilder
     {
         string folder = ArchiveLayout.AtlasOf(files[0])!;
         AtlasPicture[] pictures = [.. files.Select(file => new AtlasPicture(file))];
-        if (pictures.GroupBy(each => each.File.Name, StringComparer.OrdinalIgnoreCase).FirstOrDefault(named => named.Count() > 1) is { } twins)
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        if (files.FirstOrDefault(file => !names.Add(file.Name)) is { } twin)
         {
-            throw new ContentException($"{twins.Last().File.File}: the atlas has another picture of this name");
+            throw new ContentException($"{twin.File}: the atlas has another picture of this name");
         }
 
         Picture page = Arrange(pictures)
@@ -22,16 +25,18 @@ internal static class AtlasBuilder
         Array.ForEach(pictures, picture => picture.DrawInto(page));
 
         // One texture has one way of being sampled, and takes it from the first picture.
-        var sampling = new JsonObject { ["filter"] = $"{pictures[0].Settings.Filter}", ["mipmaps"] = pictures[0].Settings.Mipmaps };
+        var sampling =
+            new JsonObject { ["filter"] = $"{pictures[0].Settings.Filter}", ["mipmaps"] = pictures[0].Settings.Mipmaps };
         ArchiveEntry texture = new ArchiveEntry($"{folder}.png", page.EncodePng()) with { Settings = sampling.ToJsonString() };
         ArchiveEntry material = JsonText.Entry(
-            $"{folder}.material", new JsonObject { ["shader"] = ShaderName, ["textures"] = new JsonObject { ["_MainTex"] = texture.File } });
+            $"{folder}.material",
+            new JsonObject { ["shader"] = ShaderName, ["textures"] = new JsonObject { ["_MainTex"] = texture.File } });
         ArchiveEntry[] sprites = [.. pictures.Select(picture => SpriteOf(picture, texture.File))];
         var atlas = new JsonObject
         {
             [nameof(AtlasData.material)] = material.File,
-            [nameof(AtlasData.sprites)] = JsonText.List(pictures.Zip(
-                sprites, (picture, sprite) => JsonText.List(sprite.File, JsonText.List(picture.Trim), picture.Trim != Vector4.Zero))),
+            [nameof(AtlasData.sprites)] = JsonText.List(pictures.Zip(sprites, (picture, sprite) =>
+                JsonText.List(sprite.File, JsonText.List(picture.Trim), picture.Trim != Vector4.Zero))),
         };
 
         // The sprites come first, so that one named like the atlas is found before the whole page.

@@ -47,7 +47,8 @@ internal sealed class AtlasPicture
         {
             for (int x = -Gutter; x < Width + Gutter; x++)
             {
-                atlas[Place.X + x, Place.Y + y] = _picture[_left + Math.Clamp(x, 0, Width - 1), _bottom + Math.Clamp(y, 0, Height - 1)];
+                atlas[Place.X + x, Place.Y + y] =
+                    _picture[_left + Math.Clamp(x, 0, Width - 1), _bottom + Math.Clamp(y, 0, Height - 1)];
             }
         }
     }

@@ -98,7 +98,8 @@ public sealed class TemplateTests : IDisposable
         Assert.True(home.Target!.SceneObject.Active);
         Assert.Equal(LayerMask.UILayer, home.Transform.Find("Dog")!.SceneObject.Layer);
         Assert.False(street.Transform.Find("Next door/Child/Grandchild")!.SceneObject.Active);
-        Assert.Equal((7, "", 1), (family.GetComponent<Specimen>()!.Count, family.GetComponent<Specimen>()!.Part.Name, family.Transform.ChildCount));
+        Specimen source = family.GetComponent<Specimen>()!;
+        Assert.Equal((7, "", 1), (source.Count, source.Part.Name, family.Transform.ChildCount));
     }
 
     [Theory]
@@ -129,7 +130,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("{ \"Specimen\": { \"where\": [1, 2, 3, 4] } }", "(1,17): expected a Vector3: [x, y, z]")]
     [InlineData("{ \"Specimen\": { \"even\": 3 } }", "(1,17): \"Even\" does not take this value: It is odd.")]
     [InlineData("{ \"Specimen\": { \"target\": \"#Gone\" } }", "(1,17): there is no object \"Gone\"")]
-    [InlineData("{ \"Specimen\": { \"friends\": { \"a\": \"#A\" } }, \"children\": { \"A\": {} } }", "(1,30): \"A\" has no Specimen")]
+    [InlineData(
+        "{ \"Specimen\": { \"friends\": { \"a\": \"#A\" } }, \"children\": { \"A\": {} } }", "(1,30): \"A\" has no Specimen")]
     [InlineData("{ \"Specimen\": { \"picture\": \"art/gone\" } }", "(1,17): there is no Sprite \"art/gone\"")]
     [InlineData("{ \"children\": { \"A\": { \"layer\": 40 } } }", "(1,24): expected a layer's name, or 0 to 31")]
     public void AFaultNamesItsPlaceAndLeavesNothingBehind(string json, string expected)

@@ -90,7 +90,8 @@ public sealed partial class Archive : EngineObject
     }
 
     internal bool IsReading(ArchiveEntry entry, Type type) =>
-        AssetKinds.Find(entry.Extension, type) is { } kind && _loaded.GetValueOrDefault((entry.File, kind)) is { IsBeingRead: true };
+        AssetKinds.Find(entry.Extension, type) is { } kind
+            && _loaded.GetValueOrDefault((entry.File, kind)) is { IsBeingRead: true };
 
     protected override void OnDestroyed()
     {

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Orvin.Engine;
 
-/// <summary>The bytes of an archive: a zip of stored files, and an index that lists them with their names and checksums.</summary>
+/// <summary>
+/// The bytes of an archive: a zip of stored files, and an index that lists them with their names and checksums.
+/// </summary>
 public static class ArchiveFormat
 {
     private const string IndexName = ".index.json";
@@ -11,8 +13,9 @@ public static class ArchiveFormat
     /// <summary>The earliest time a zip can hold. With every entry stamped so, equal content gives equal bytes.</summary>
     private static readonly DateTimeOffset Stamp = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public static byte[] Write(IReadOnlyCollection<ArchiveEntry> entries) =>
-        Zip([(IndexName, WriteIndex(entries)), .. entries.Select(entry => (entry.File, entry.Bytes))], CompressionLevel.NoCompression);
+    public static byte[] Write(IReadOnlyCollection<ArchiveEntry> entries) => Zip(
+        entries.Select(entry => (entry.File, entry.Bytes)).Prepend((IndexName, WriteIndex(entries))),
+        CompressionLevel.NoCompression);
 
     /// <summary>A zip whose bytes depend on nothing but the files given.</summary>
     public static byte[] Zip(IEnumerable<(string Name, byte[] Bytes)> files, CompressionLevel level)
@@ -109,7 +112,9 @@ public static class ArchiveFormat
         return bytes.ToArray();
     }
 
-    /// <summary>CRC-32C of the entry's bytes, name and settings. The base library does not verify a zip's own checksums.</summary>
+    /// <summary>
+    /// CRC-32C of the entry's bytes, name and settings. The base library does not verify a zip's own checksums.
+    /// </summary>
     private static string Checksum(ArchiveEntry entry)
     {
         ReadOnlySpan<byte> bytes = entry.Bytes;

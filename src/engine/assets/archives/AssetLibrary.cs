@@ -6,7 +6,7 @@ internal sealed class AssetLibrary
     private readonly Lazy<Archive?> _builtIn;
 
     public AssetLibrary()
-        : this(() => Runtime.IsRunning ? Archive.OpenFile(Path.Combine(Application.AssetFolder, BuiltInResources.ArchiveName)) : null)
+        : this(() => Runtime.IsRunning ? Archive.OpenFile($"{Application.AssetFolder}/{BuiltInResources.ArchiveName}") : null)
     {
     }
 

@@ -1,6 +1,6 @@
 namespace Orvin.Engine;
 
-/// <summary>The engine's only hold on an asset read from an archive, which <see cref="UnusedAssets"/> can therefore let go.</summary>
+/// <summary>The one place where archives hold an asset, so that <see cref="UnusedAssets"/> can have them let go.</summary>
 internal sealed class LoadedAsset(string file)
 {
     public string File => file;

@@ -12,8 +12,8 @@ internal static class CopyCompiler
 
     public static MemberCopy Compile(SavedType type)
     {
-        var method = new DynamicMethod(
-            $"Copy{type.Type.Name}", null, [typeof(object), typeof(object), typeof(Copier)], typeof(Copier), skipVisibility: true);
+        Type[] parameters = [typeof(object), typeof(object), typeof(Copier)];
+        var method = new DynamicMethod($"Copy{type.Type.Name}", null, parameters, typeof(Copier), skipVisibility: true);
         ILGenerator code = method.GetILGenerator();
         foreach (SavedMember member in type.Members)
         {

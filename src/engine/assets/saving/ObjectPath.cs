@@ -37,7 +37,7 @@ internal static class ObjectPath
     }
 
     private static Transform FindBelow(Transform top, string name, DataNode place) =>
-        Array.FindAll(top.GetComponentsInChildren<Transform>(includeInactive: true), each => each != top && each.Name == name) switch
+        top.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Where(each => each.Name == name).ToArray() switch
         {
             [var only] => only,
             [] => throw place.Error($"there is no object \"{name}\" under \"{top.Name}\""),

@@ -8,7 +8,9 @@ internal static class RectForm
 {
     private static readonly string[] Keys = ["anchor", "pivot", "position", "size", "margin"];
 
-    /// <summary>Applies the settings in a fixed order, whatever theirs in the file, since each builds on those before it.</summary>
+    /// <summary>
+    /// Applies the settings in a fixed order, whatever theirs in the file, since each builds on those before it.
+    /// </summary>
     public static void Apply(RectTransform rect, DataNode node, ValueReader values)
     {
         if (node.Kind == JsonValueKind.String)
@@ -52,7 +54,8 @@ internal static class RectForm
         {
             var corners = values.Read<Vector4>(anchor);
             var (min, max) = (new Vector2(corners.X, corners.Y), new Vector2(corners.Z, corners.W));
-            rect.Place(min, max, rect.AnchoredPosition, Vector2.ConditionalSelect(Vector2.LessThan(min, max), Vector2.Zero, rect.SizeDelta));
+            Vector2 size = Vector2.ConditionalSelect(Vector2.LessThan(min, max), Vector2.Zero, rect.SizeDelta);
+            rect.Place(min, max, rect.AnchoredPosition, size);
         }
         else
         {

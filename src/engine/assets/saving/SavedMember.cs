@@ -8,7 +8,8 @@ internal sealed class SavedMember(MemberInfo info)
     public MemberInfo Info => info;
 
     /// <summary>The name in files: the member's own without its prefix.</summary>
-    public string Name { get; } = info.Name.StartsWith("m_", StringComparison.Ordinal) ? info.Name[2..] : info.Name.TrimStart('_');
+    public string Name { get; } =
+        info.Name.StartsWith("m_", StringComparison.Ordinal) ? info.Name[2..] : info.Name.TrimStart('_');
 
     public Type Type { get; } = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
 

@@ -40,7 +40,7 @@ internal sealed class SavedType
         Form == SavedForm.Plain
         || (Type.IsValueType && Array.TrueForAll(Members, member => Of(member.Type).IsCopiedByAssignment));
 
-    public bool CanBeCreated => !Type.IsAbstract && Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public, []) is not null;
+    public bool CanBeCreated => !Type.IsAbstract && Type.GetConstructor(Type.EmptyTypes) is not null;
 
     public static SavedType Of(Type type) => Known.GetOrAdd(type, static type => new SavedType(type));
 

@@ -90,13 +90,12 @@ internal sealed class TemplateReader
     private void BuildChildren(SceneObject parent, DataNode children)
     {
         // Only what came with another template can be overridden; objects of this file may share a name.
-        int inherited = parent.Transform.ChildCount;
+        Transform[] inherited = [.. parent.Transform.Children];
         foreach (DataNode node in children.AsObject())
         {
-            SceneObject? child = node.Key.Contains('/') ? ObjectPath.Walk(parent, node.Key, node)
-                : parent.Transform.Find(node.Key) is { } found && found.Parent == parent.Transform && found.SiblingIndex < inherited
-                    ? found.SceneObject
-                    : null;
+            SceneObject? child = node.Key.Contains('/')
+                ? ObjectPath.Walk(parent, node.Key, node)
+                : Array.Find(inherited, each => each.Name == node.Key)?.SceneObject;
             if (child is null)
             {
                 child = Create(node.Key, node);
@@ -115,7 +114,9 @@ internal sealed class TemplateReader
         }
     }
 
-    /// <summary>A list adds several components of one type. Those that the object has already are filled, not added again.</summary>
+    /// <summary>
+    /// A list adds several components of one type. Those that the object has already are filled, not added again.
+    /// </summary>
     private void BuildComponents(SceneObject target, DataNode item)
     {
         Type type = TypeNames.Require<Component>(item.Key, item.Key is [>= 'a' and <= 'z', ..] ? "setting" : "component", item);
@@ -123,9 +124,12 @@ internal sealed class TemplateReader
         IReadOnlyList<DataNode> nodes = item.Kind == JsonValueKind.Array ? item.Items : [item];
         for (int i = 0; i < nodes.Count; i++)
         {
-            Component component = i < present.Length ? present[i]
-                : type.IsAbstract || type.ContainsGenericParameters ? throw item.Error($"{type.Name} is only a base of components")
-                : target.AddComponent(type);
+            if (i >= present.Length && (type.IsAbstract || type.ContainsGenericParameters))
+            {
+                throw item.Error($"{type.Name} is only a base of components");
+            }
+
+            Component component = i < present.Length ? present[i] : target.AddComponent(type);
             DataNode fields = nodes[i];
             _fills.Add((target, () => _values.Fill(component is Transform ? target.Transform : component, fields)));
         }

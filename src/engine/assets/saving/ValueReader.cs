@@ -23,7 +23,8 @@ internal sealed class ValueReader(Func<DataNode, Type, EngineObject> resolve)
     }
 
     /// <summary>Sets one member from a node, whatever the node is called.</summary>
-    public void Set(object target, string member, DataNode node) => Set(target, SavedType.Of(target.GetType()).Find(member)!, node);
+    public void Set(object target, string member, DataNode node) =>
+        Set(target, SavedType.Of(target.GetType()).Find(member)!, node);
 
     public T Read<T>(DataNode node) => (T)Read(node, typeof(T), null)!;
 

@@ -113,7 +113,7 @@ public partial class Image : MaskableGraphic, ILayoutElement
     protected override Texture? AlphaTexture => ShownSprite?.AlphaTexture;
 
     /// <summary>Transparent margins to give back to a trimmed sprite: left, bottom, right and top, in its pixels.</summary>
-    protected virtual Vector4 SpritePadding => Vector4.Zero;
+    protected virtual Vector4 SpritePadding => ShownSprite?.Trim ?? Vector4.Zero;
 
     private Vector2 PreferredSize => ShownSprite switch
     {

@@ -42,7 +42,9 @@ public sealed class AtlasData
 
     public void AddSprites(Sprite[] added) => Array.ForEach(added, AddSprite);
 
-    /// <summary>Puts a sprite without padding into the index, in place of any of its name. The saved list stays as it is.</summary>
+    /// <summary>
+    /// Puts a sprite without padding into the index, in place of any of its name. The saved list stays as it is.
+    /// </summary>
     public void AddSprite(Sprite sprite) => Map[sprite.Name] = new SpriteData(sprite, Vector4.Zero, trim: false);
 
     public void RemoveSprites(Sprite[] removed) => Array.ForEach(removed, sprite => Map.Remove(sprite.Name));
@@ -74,7 +76,9 @@ public sealed class AtlasData
         }
     }
 
-    /// <summary>Shows a sprite with its atlas's material, and has the image's <see cref="AtlasReference"/> count the use.</summary>
+    /// <summary>
+    /// Shows a sprite with its atlas's material, and has the image's <see cref="AtlasReference"/> count the use.
+    /// </summary>
     /// <param name="trim">Not used: the image finds its padding by the sprite's name.</param>
     public static void SetImage(VXImage image, AtlasData? atlas, Sprite? sprite, bool trim)
     {

@@ -38,5 +38,6 @@ public static class ImageExtensions
     public static void SetEffectSpriteName(this Image effectSprite, string spriteName) =>
         effectSprite.Sprite = Find(spriteName)?.sprite ?? effectSprite.Sprite;
 
-    private static SpriteInfo? Find(string spriteName) => GetSpriteInfo(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName);
+    private static SpriteInfo? Find(string spriteName) =>
+        GetSpriteInfo(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName);
 }

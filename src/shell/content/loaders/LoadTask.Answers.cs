@@ -40,7 +40,9 @@ public sealed partial class LoadTask
     public void WaitLoadingFinish(string path, object? data, LoadedCallback? first = null) =>
         WaitLoadingFinish(WaitKey.OfArchive(path), data, first);
 
-    /// <summary>Answers at the end of the next frame step, so that an asynchronous request is never answered inside itself.</summary>
+    /// <summary>
+    /// Answers at the end of the next frame step, so that an asynchronous request is never answered inside itself.
+    /// </summary>
     public void AddAsyncCallback(LoadedCallback? onLoaded, object? data)
     {
         if (onLoaded is not null)
@@ -93,7 +95,9 @@ public sealed partial class LoadTask
     private readonly record struct WaitKey(LoaderType Type, string Path, object? Source, object? AssetType)
     {
         public static WaitKey Of(LoaderType type, string path, object? param) =>
-            param is object?[] and [var archive, var assetType] ? new(type, path, archive, assetType) : new(type, path, param, null);
+            param is object?[] and [var archive, var assetType]
+                ? new(type, path, archive, assetType)
+                : new(type, path, param, null);
 
         public static WaitKey OfArchive(string path) => new(LoaderType.BUNDLE, path, null, null);
     }

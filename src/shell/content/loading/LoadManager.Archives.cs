@@ -12,13 +12,20 @@ public sealed partial class LoadManager
         Request(Normalise(path), onLoaded, async, persistent, manifest, []);
 
     /// <summary>Answers with the <see cref="AssetBundleCache"/> of a path without suffix.</summary>
-    public void LoadBundle(string path, LoadedCallback? onLoaded, bool async = true, bool persistent = false, bool manifest = true) =>
+    public void LoadBundle(
+        string path, LoadedCallback? onLoaded, bool async = true, bool persistent = false, bool manifest = true) =>
         LoadAssetBundle(path + SUFFIX, onLoaded, async, persistent, manifest);
 
     /// <summary>Answers with one asset of an archive, or with the open archive itself for an empty name.</summary>
     /// <param name="unload">Whether to close the archive once all its assets are read, as is always done for templates.</param>
     public void LoadAssetFromBundle(
-        string path, string? name, Type? type, LoadedCallback? onLoaded, bool async = true, bool persistent = false, bool unload = false)
+        string path,
+        string? name,
+        Type? type,
+        LoadedCallback? onLoaded,
+        bool async = true,
+        bool persistent = false,
+        bool unload = false)
     {
         LoadBundle(path, OnLoaded, async, persistent, manifest: true);
 
@@ -77,7 +84,9 @@ public sealed partial class LoadManager
 
     public void UnloadAssetBundle(string path, bool immediate = false) => Release(Normalise(path), immediate, []);
 
-    /// <param name="dependants">The archives whose requests led here. Meeting one of them again is a cycle, and ends there.</param>
+    /// <param name="dependants">
+    /// The archives whose requests led here. Meeting one of them again is a cycle, and ends there.
+    /// </param>
     private void Request(
         string key, LoadedCallback? onLoaded, bool async, bool persistent, bool manifest, ImmutableStack<string> dependants)
     {
@@ -141,7 +150,9 @@ public sealed partial class LoadManager
         }
     }
 
-    /// <summary>A synchronous load can overtake a dependency that is under way, and its assets would be read without it.</summary>
+    /// <summary>
+    /// A synchronous load can overtake a dependency that is under way, and its assets would be read without it.
+    /// </summary>
     private void FinishDependencies(string key)
     {
         foreach (string dependency in DependenciesOf(key).Where(dependency => !m_AssetBundleCaches.ContainsKey(dependency)))

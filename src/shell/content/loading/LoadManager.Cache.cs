@@ -41,7 +41,8 @@ public sealed partial class LoadManager
     }
 
     /// <summary>The open archive of a path that is already written as a key, without its suffix. Adds no reference.</summary>
-    public Archive? GetAssetBundle(string path) => m_AssetBundleCaches.GetValueOrDefault(path.ToLowerInvariant() + SUFFIX)?.Bundle;
+    public Archive? GetAssetBundle(string path) =>
+        m_AssetBundleCaches.GetValueOrDefault(path.ToLowerInvariant() + SUFFIX)?.Bundle;
 
     private bool CheckAssetBundleCache(string key, LoadedCallback? onLoaded, bool persistent, bool async)
     {

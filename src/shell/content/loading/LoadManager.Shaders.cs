@@ -45,7 +45,8 @@ public sealed partial class LoadManager
             m_shaders[shaderName] = shader;
         }
 
-        m_HasCompileErrorShader |= shader is { Name: "UI/Default(RGB+A)" or "UI/Default" or "UI/DefaultETC1", IsSupported: false };
+        m_HasCompileErrorShader |=
+            shader is { Name: "UI/Default(RGB+A)" or "UI/Default" or "UI/DefaultETC1", IsSupported: false };
         return shader;
     }
 

@@ -36,7 +36,8 @@ public sealed partial class LoadManager
     }
 
     /// <summary>Loads an atlas archive and holds it until no image uses the atlas. Answers with null either way.</summary>
-    public void LoadAtlasBundle(string atlas, LoadedCallback? onLoaded, bool async = true, bool useAtlas = true, bool persistent = false)
+    public void LoadAtlasBundle(
+        string atlas, LoadedCallback? onLoaded, bool async = true, bool useAtlas = true, bool persistent = false)
     {
         string path = $"{Config.UI_PATH}/{(useAtlas ? ATLAS_NAME : "atlas")}/{atlas}";
         LoadBundle(path, OnLoaded, async, persistent);

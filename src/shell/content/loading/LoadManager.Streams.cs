@@ -3,8 +3,11 @@ namespace Orvin.Content;
 // Everything that is not an archive: bytes, built-in resources, scenes, and files fetched from a URL once.
 public sealed partial class LoadManager
 {
-    /// <summary>Answers with the bytes of a file in the search folders, of a full path, or of a URL (always asynchronously).</summary>
-    public void LoadStream(string path, LoadedCallback? onLoaded, bool async = true, bool remote = false, bool isFullPath = false) =>
+    /// <summary>
+    /// Answers with the bytes of a file in the search folders, of a full path, or of a URL (always asynchronously).
+    /// </summary>
+    public void LoadStream(
+        string path, LoadedCallback? onLoaded, bool async = true, bool remote = false, bool isFullPath = false) =>
         m_task.AddLoadTask(
             Loader.LoaderType.STREAM, remote || isFullPath ? path : SearchFilePath(path), remote, onLoaded, async || remote);
 
@@ -28,12 +31,16 @@ public sealed partial class LoadManager
         }
     }
 
-    /// <summary>Answers from the cache folder's file <paramref name="path"/>, first fetching it from below the URL if need be.</summary>
+    /// <summary>
+    /// Answers from the cache folder's file <paramref name="path"/>, first fetching it from below the URL if need be.
+    /// </summary>
     public void LoadFromCacheOrDownload(
         string url, string path, ResourceType tp, LoadedCallback? onLoaded, bool async = true, bool onlyaCache = false) =>
         LoadFromCacheOrDownloadFromUrl($"{url}/{path}", path, tp, onLoaded, async, onlyaCache);
 
-    /// <summary>Answers from the cache folder's file <paramref name="path"/>, first fetching it from the URL if need be.</summary>
+    /// <summary>
+    /// Answers from the cache folder's file <paramref name="path"/>, first fetching it from the URL if need be.
+    /// </summary>
     public void LoadFromCacheOrDownloadFromUrl(
         string url, string path, ResourceType tp, LoadedCallback? onLoaded, bool async = true, bool onlyaCache = false)
     {

@@ -124,7 +124,8 @@ public sealed partial class LoadManager : ModuleBase<LoadManager>
         }
     }, async: false, persistent: false, unload: true);
 
-    public string? GetBundlePath(string path, string? defaultPath) => m_bundleDatas.GetValueOrDefault(Normalise(path)) ?? defaultPath;
+    public string? GetBundlePath(string path, string? defaultPath) =>
+        m_bundleDatas.GetValueOrDefault(Normalise(path)) ?? defaultPath;
 
     /// <summary>Logs the cached archives and the registered atlases with their counts.</summary>
     public void Dump()

@@ -59,7 +59,8 @@ public sealed class ArchiveCacheTests : IDisposable
     [Fact]
     public void AnArchiveClosesItselfOnceAllItsAssetsAreRead()
     {
-        object? Read(string name) => Now<object>(answer => Loads.LoadAssetFromBundle("text/a", name, null, answer, async: false, unload: true));
+        object? Read(string name) =>
+            Now<object>(answer => Loads.LoadAssetFromBundle("text/a", name, null, answer, async: false, unload: true));
 
         Assert.IsType<Archive>(Read(""));
         object? note = Read("note");
@@ -98,7 +99,8 @@ public sealed class ArchiveCacheTests : IDisposable
     public void ACycleInTheManifestIsLoadedAndReleasedOnceAround(bool async)
     {
         _game.Update("data", new ArchiveEntry("AssetBundleManifest.asset", """
-            { "type": "ArchiveManifest", "archives": { "text_a.bndl": ["text_b.bndl"], "text_b.bndl": ["text_a.bndl", "text_b.bndl"] } }
+            { "type": "ArchiveManifest",
+              "archives": { "text_a.bndl": ["text_b.bndl"], "text_b.bndl": ["text_a.bndl", "text_b.bndl"] } }
             """));
         Loads.LoadManifest(null);
 

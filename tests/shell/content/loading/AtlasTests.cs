@@ -1,4 +1,5 @@
 using Orvin.Content;
+using Orvin.Lua;
 using Orvin.UI;
 using static Orvin.Shell.Tests.LoadingGame;
 
@@ -15,7 +16,8 @@ public sealed class AtlasTests : IDisposable
 
     private VXImage[] Images => _view.GetComponentsInChildren<VXImage>(includeInactive: true);
 
-    private static (int Common, int Icons) Counts => (Loads.GetAtlasRefCount("common"), Loads.GetAtlasRefCount("ui_atlas_tp_icons"));
+    private static (int Common, int Icons) Counts =>
+        (Loads.GetAtlasRefCount("common"), Loads.GetAtlasRefCount("ui_atlas_tp_icons"));
 
     public void Dispose() => _game.Dispose();
 
@@ -26,9 +28,10 @@ public sealed class AtlasTests : IDisposable
         Images[0].SetSpriteName("spot");
         Images[1].SetSpriteName("dot");
         Assert.Equal((2, 0), Counts);
-        Assert.Equal(("spot", "common", new Vector4(1, 1, 2, 2)), (Images[0].Sprite!.Name, Images[0].Material.Name, Images[0].GetPadding()));
+        Assert.Equal(("spot", "common"), (Images[0].Sprite!.Name, Images[0].Material.Name));
+        Assert.Equal(new Vector4(1, 1, 2, 2), Images[0].GetPadding());
 
-        Images[1].SetSpriteName("coin");
+        ((LuaFunction)_game.Lua("return function(image) image:SetSpriteName('coin') end")[0]!).Call(Images[1]);
         Images[0].SetSpriteName("no such sprite");
         _game.StepSeconds(31);
         Sprite spot = Images[0].Sprite!;
@@ -57,7 +60,8 @@ public sealed class AtlasTests : IDisposable
     [Fact]
     public void AnIdleTemplateDoesNotOutliveTheAtlasItShows()
     {
-        static SceneObject Card() => Now<SceneObject>(answer => Loads.LoadAsset("ui", "Card", "", typeof(SceneObject), answer, async: false))!;
+        static SceneObject Card() =>
+            Now<SceneObject>(answer => Loads.LoadAsset("ui", "Card", "", typeof(SceneObject), answer, async: false))!;
 
         Card();
         Loads.UnloadAsset("ui", "Card");

@@ -17,9 +17,10 @@ public sealed partial class LoaderFuzzTests : IDisposable
 
     private static readonly string[] Tokens =
     [
-        "null", "true", "0", "-1", "0.5", "1e39", "2147483647", "[]", "{}", "[null]", "[[0, 1], [2]]", "\"\"", "\"#\"", "\".\"", "\"..\"",
-        "\"#:\"", "\"#Label:Image\"", "\"icon#9\"", "\"Panel\"", "\"Button\"", "\"template\"", "\"children\"", "\"rect\"", "\"type\"",
-        "\"Transform\"", "\"RectTransform\"", "\"Graphic\"", "\"Canvas\"", "\"Texture\"", "\"a/../b\"", "\"\\u0000\"", "\"\\ud800\"",
+        "null", "true", "0", "-1", "0.5", "1e39", "2147483647", "[]", "{}", "[null]", "[[0, 1], [2]]", "\"\"", "\"#\"",
+        "\".\"", "\"..\"", "\"#:\"", "\"#Label:Image\"", "\"icon#9\"", "\"Panel\"", "\"Button\"", "\"template\"",
+        "\"children\"", "\"rect\"", "\"type\"", "\"Transform\"", "\"RectTransform\"", "\"Graphic\"", "\"Canvas\"",
+        "\"Texture\"", "\"a/../b\"", "\"\\u0000\"", "\"\\ud800\"",
     ];
 
     private static readonly ArchiveEntry[] Written =
@@ -81,7 +82,8 @@ public sealed partial class LoaderFuzzTests : IDisposable
     [Fact]
     public void ADamagedZipWritesNothingOutsideItsFolder()
     {
-        byte[] zip = ArchiveFormat.Zip(Written.Select(file => ($"a./b./{file.File}", file.Bytes)).Take(3), CompressionLevel.Optimal);
+        byte[] zip =
+            ArchiveFormat.Zip(Written.Select(file => ($"a./b./{file.File}", file.Bytes)).Take(3), CompressionLevel.Optimal);
         Fuzz(random =>
         {
             using var folder = new TemporaryFolder();
@@ -131,7 +133,8 @@ public sealed partial class LoaderFuzzTests : IDisposable
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             Exception? fault = Record.Exception(() => accepted += load(new Random(seed)) ? 1 : 0);
             Assert.True(fault is null, $"Seed {seed}: {fault}");
-            Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated < MostBytesPerCase, $"Seed {seed} allocates without bound.");
+            Assert.True(
+                GC.GetAllocatedBytesForCurrentThread() - allocated < MostBytesPerCase, $"Seed {seed} allocates without bound.");
         }
 
         // With all accepted or all refused, one of the two roads was never taken.

@@ -46,7 +46,8 @@ internal sealed class LoadingGame : ShellGame
         return (T?)Assert.Single(answers);
     }
 
-    public static AssetBundleCache LoadNow(string path) => Now<AssetBundleCache>(answer => Loads.LoadBundle(path, answer, async: false))!;
+    public static AssetBundleCache LoadNow(string path) =>
+        Now<AssetBundleCache>(answer => Loads.LoadBundle(path, answer, async: false))!;
 
     /// <summary>Makes an asynchronous request, which must be answered exactly once, and not inside the call.</summary>
     public T? Later<T>(Action<LoadManager.LoadedCallback> request)

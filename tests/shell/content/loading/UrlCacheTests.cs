@@ -32,7 +32,8 @@ public sealed class UrlCacheTests : IDisposable
         Assert.Null(Now<object>(answer => Ask(ResourceType.SPRITE, answer, onlyCache: true)));
         Assert.Equal(new Rectangle(0, 0, 3, 2), _game.Later<Sprite>(answer => Ask(ResourceType.SPRITE, answer))!.Rectangle);
         Assert.Equal(3, Now<Texture>(answer => Ask(ResourceType.TEXTURE, answer))!.Width);
-        Assert.Equal(File.ReadAllBytes($"{Config.CACHE_PATH}/faces/me.png"), Now<byte[]>(answer => Ask(ResourceType.NONE, answer)));
+        Assert.Equal(
+            File.ReadAllBytes($"{Config.CACHE_PATH}/faces/me.png"), Now<byte[]>(answer => Ask(ResourceType.NONE, answer)));
         Assert.Single(_server.Requests);
     }
 
