@@ -1,3 +1,5 @@
+using Orvin.Engine.UI;
+
 namespace Orvin.Desktop.Tests;
 
 public sealed class DrawingTests : IDisposable
@@ -183,6 +185,33 @@ public sealed class DrawingTests : IDisposable
         _game.Look().Shows(new Colour(0.5f, 0, 0.5f), 100, 360);
         _game.StepSeconds(1);
         _game.Look().Shows(Colour.Black, 200, 208).Shows(Colour.Black, 50, 700);
+    }
+
+    [Fact]
+    public void Gizmo_hooks_draw_only_while_gizmos_are_on()
+    {
+        Stage.Add<Outlined>(Middle);
+        _game.Look().Shows(Colour.Black, 370, 480);
+        Gizmos.Enabled = true;
+        _game.Look().Shows(Colour.Yellow, 370, 480).Shows(Colour.Yellow, 320, 430).Shows(Colour.Black, 320, 480);
+    }
+
+    [Fact]
+    public void A_screen_line_joins_its_points_in_pairs()
+    {
+        Vector2[] points = [new(100, 100), new(200, 100), new(300, 100), new(300, 200), new(400, 200)];
+        ScreenLine.Draw(Stage.Add<Canvas>(), "Line", points, null, 10);
+        _game.Look().Shows(Colour.White, 150, 104).Shows(Colour.Black, 150, 106).Shows(Colour.White, 296, 150)
+            .Shows(Colour.Black, 250, 100).Shows(Colour.Black, 350, 200);
+    }
+
+    private sealed class Outlined : Behaviour
+    {
+        protected override void OnDrawGizmos()
+        {
+            (Gizmos.Colour, Gizmos.Matrix) = (Colour.Yellow, Transform.LocalToWorld);
+            Gizmos.DrawWireBox(default, new Vector3(100));
+        }
     }
 
     private sealed class Rotate : Behaviour, IImageEffect
