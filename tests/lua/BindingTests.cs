@@ -4,7 +4,10 @@ public class BindingTests : ScriptTest
 {
     [Theory]
     [InlineData("local a = Animal() a.Name = 'ناقة' return a.Name, Animal('b').Name, Animal.Legs, Dog.Legs", "ناقة,b,4,4")]
-    [InlineData("local d = Dog('rex') return d:Speak(), d:Meet(1), d:Meet('x'), d:Greet('hi'), d", "woof,int,text,hi rex,animal rex")]
+    [InlineData("""
+        local d = Dog('rex')
+        return d:Speak(), d:Meet(1), d:Meet('x'), d:Greet('hi'), d
+        """, "woof,int,text,hi rex,animal rex")]
     [InlineData("return Zoo.NewPuppy():Yap(), Puppy", "yap,nil")]
     [InlineData("local a = Animal() a:Move(3, 0, 0) return a:Measure(1)", "true,3,2,m")]
     [InlineData("return select('#', Animal():Move(1, 2, 3))", "0")]
@@ -17,9 +20,14 @@ public class BindingTests : ScriptTest
     [InlineData("local herd = Zoo.Herd() return #herd, herd.Count, herd[1].Name, herd.nothing", "2,2,b,nil")]
     [InlineData("local l = ListInt() l:Add(4) l[0] = 5 return l[0], Zoo.Sum(l:ToArray())", "5,5")]
     [InlineData("local d = DictIntStr() d[3] = 'c' return d[3], d:TryGetValue(4)", "c,false,nil")]
-    [InlineData("return String.IsNullOrEmpty(''), String.ToUpper('a'), System.DateTime(2030, 1, 31):AddDays(1).Month", "true,A,2")]
+    [InlineData("""
+        return String.IsNullOrEmpty(''), String.ToUpper('a'), System.DateTime(2030, 1, 31):AddDays(1).Month
+        """, "true,A,2")]
     [InlineData("local a = Animal() local s = Zoo.Spot(a) return s.Who == a, s.Distance, s == Zoo.Spot(a)", "true,2,true")]
-    [InlineData("local a = Animal() return a.Secret, a.Old, a.Generic, a.Spans, a.Pointer, a.ToString", "nil,nil,nil,nil,nil,nil")]
+    [InlineData("""
+        local a = Animal()
+        return a.Secret, a.Old, a.Generic, a.Spans, a.Pointer, a.ToString
+        """, "nil,nil,nil,nil,nil,nil")]
     [InlineData("local a = Animal() a.IsGone = true return Zoo.IsAbsent(a), Zoo.IsAbsent(nil), a", "true,true,destroyed Animal")]
     public void Members_work_as_declared(string script, string expected) => Assert.Equal(expected, Results(script));
 
@@ -59,7 +67,9 @@ public class BindingTests : ScriptTest
     [InlineData("Zoo()", "'Zoo' cannot be constructed")]
     [InlineData("Zoo.Spot(io.stdout)", "Animal expected, got userdata")]
     [InlineData("Zoo.Spot(newproxy())", "Animal expected, got userdata")]
-    [InlineData("local a = Animal() a.IsGone = true Zoo.Spot(a)", "#1 (who) to 'Zoo.Spot': Animal expected, got destroyed Animal")]
+    [InlineData("""
+        local a = Animal() a.IsGone = true Zoo.Spot(a)
+        """, "#1 (who) to 'Zoo.Spot': Animal expected, got destroyed Animal")]
     [InlineData("local a = Animal() a.IsGone = true return a.Name", "self to 'Animal.Name': Animal expected, got destroyed")]
     [InlineData("Zoo.Id(-1)", "-1 is out of range")]
     [InlineData("Zoo.Id(0/0)", "is out of range")]

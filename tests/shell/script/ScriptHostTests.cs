@@ -1,0 +1,195 @@
+using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using Orvin.Core;
+using Orvin.Packer;
+using Orvin.Script;
+
+namespace Orvin.Shell.Tests;
+
+public class ScriptHostTests
+{
+    private const string Main = "lua/main.lua";
+
+    [Fact]
+    public void Registered_functions_hear_of_frames_keys_and_shutdown()
+    {
+        using var game = new ShellGame((Main, """
+            function main()
+              LuaHelper.RegisterFunc(LuaEventDefine.UPDATE, function(seconds) frame = seconds end)
+              LuaHelper.RegisterFunc("Update", function() frame = "the second registration" end)
+              LuaHelper.RegisterFunc("ESCAPE", function() escaped = true error("goes nowhere") end)
+              LuaHelper.RegisterFunc("Join", function(a, b, c) return a .. tostring(b) .. c.name end)
+              LuaHelper.RegisterFunc("ShutDown", function() Config.LuaPersistentData = "saved" end)
+              Engine.Time.timeScale = 0
+              print("goes nowhere")
+            end
+            """));
+        game.PressKeys(Key.Escape);
+
+        Assert.Equal([(double)HeadlessGame.FrameTime, true], game.Lua("return frame, escaped"));
+        Assert.Equal("1truex", LuaHelper.CallLuaFunction("Join", 1, true, new SceneObject("x")));
+        Assert.Null(LuaHelper.CallLuaFunction("Join"));
+        Assert.Null(LuaHelper.CallLuaFunction("Unregistered"));
+        Assert.DoesNotContain("goes nowhere", game.Output);
+
+        game.Restart();
+        Assert.Equal(["saved", null], game.Lua("return Config.LuaPersistentData, escaped"));
+    }
+
+    [Fact]
+    public void A_patch_overrides_its_modules_after_a_restart()
+    {
+        using var content = new TestContent(
+            ("settings.json", """{ "CheckUpdate": true }"""),
+            (Main, "function main() seen = require 'a.b' .. require 'a/c' end"), ("lua/a/b.lua", "return 'old'"), ("lua/a/c.lua", "return '!'"));
+        using var game = new ShellGame(content);
+        Assert.Equal(["old!"], game.Lua("return seen"));
+
+        content.Write("lua/a/b.lua", "return 'new'");
+        ScriptPatch.Write(content.Folder["content"], content.Folder["package"], content.Folder["patch.zip"]);
+        ZipFile.ExtractToDirectory(content.Folder["patch.zip"], Config.UPDATE_DATA_PATH);
+        game.Lua("LuaHelper.UpdateFinish()");
+        game.Restart();
+        Assert.Equal(["new!"], game.Lua("return seen"));
+
+        File.WriteAllText(Directory.GetFiles(Config.UPDATE_DATA_PATH, "luapatch_32*").Single(), "damaged");
+        game.Lua("LuaHelper.RestartGame()");
+        game.StepUntil(() => game.Output.Contains("luapatch_32 could not be loaded"));
+        Assert.Equal([null], game.Lua("return seen"));
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void A_start_that_a_restart_overtakes_runs_nothing_and_holds_nothing()
+    {
+        using var game = new ShellGame((Main, "Config.LuaPersistentData = Config.LuaPersistentData .. 'x'"));
+        game.Lua("LuaHelper.RestartGame() LuaHelper.RestartGame() LuaHelper.RestartGame()");
+        game.StepUntil(() => Config.LuaPersistentData != "x");
+        game.Step(10);
+        Assert.Equal("xx", Config.LuaPersistentData);
+
+        LuaManager.Instance.Clear();
+        Assert.Null(Content.LoadManager.Instance.GetAssetBundle("luaout_32"));
+    }
+
+    [Fact]
+    public void What_an_old_state_left_behind_is_inert_and_lets_the_state_go()
+    {
+        using var game = new ShellGame((Main, "function ResumeCoroutine() Config.LuaPersistentData = 'resumed' end"));
+        game.Lua("""
+            local function mark() Config.LuaPersistentData = "called" end
+            local kept = Engine.SceneObject("kept")
+            kept:AddComponent(Engine.UI.Button).onClick:AddListener(mark)
+            TavikTween.MoveLocalX(kept, 10, 1000):SetOnComplete(mark)
+            LuaHelper.SetNativeCallback(mark)
+            LuaCoroutine.WaitForSeconds(coroutine.create(mark), 1000, "wait")
+            held = Engine.SceneObject("dropped")
+            """);
+        WeakReference dropped = DestroyAndWatch("dropped");
+        game.Restart();
+
+        game.Lua("Engine.Time.timeScale = 100 LuaHelper.Find('kept'):GetComponent(Engine.UI.Button).onClick:Invoke()");
+        NativeManager.Instance.NativeCallback("{}");
+        game.StepSeconds(11);
+        GC.Collect();
+        Assert.Equal(("", 10f, false), (Config.LuaPersistentData, SceneObject.Find("kept")!.Transform.LocalPosition.X, dropped.IsAlive));
+    }
+
+    [Theory]
+    [InlineData("error('in the file') function main() end", null)]
+    [InlineData("function main() error('in main') end", null)]
+    [InlineData("function main( end", "main:1:")]
+    public void Only_text_that_does_not_compile_is_reported(string source, string? reported)
+    {
+        using var game = new ShellGame((Main, source));
+        string[] errors = game.TakeErrors();
+        Assert.Equal(reported is null ? 0 : 1, errors.Length);
+        Assert.All(errors, error => Assert.Contains(reported!, error));
+    }
+
+    [Fact]
+    public void Native_modules_are_preloaded_but_not_opened()
+    {
+        using var game = new ShellGame();
+        game.Restart();
+        game.Lua("""
+            for _, name in ipairs { "socket.core", "cjson", "lsqlite3", "pack", "crypt", "bit32", "zlib", "mathS" } do
+              assert(package.preload[name] and not package.loaded[name], name)
+              local ok, module = pcall(require, name)
+              assert(ok == (name ~= "mathS"), module)
+            end
+            assert(require("cjson").decode("{") == nil and require("cjson").decode("[7]")[1] == 7)
+            assert(require("bit32").band(6, 3) == 2 and require("socket.core").gettime() > 0)
+            assert(require("zlib").inflate()((require("zlib").deflate()("text", "finish"))) == "text")
+            """);
+    }
+
+    [Fact]
+    public void Each_object_gets_one_controller_of_the_first_class_asked_for()
+    {
+        using var game = new ShellGame(
+            ("lua/game/module/ui/component/A.lua", """
+                local self = {}
+                function self.Awake()
+                  self.name = self.transform.name
+                  assert(LuaHelper.GetLuaComponent(self.gameObject, "A") == self)
+                  self.awake = true
+                end
+                return self
+                """),
+            ("lua/game/module/ui/component/Empty.lua", "return 5"));
+        game.Lua("""
+            local get, one, two = LuaHelper.GetLuaComponent, Engine.SceneObject("one"), Engine.SceneObject("two")
+            assert(get(one, "") == nil and get(one, "Empty") == nil and get(one, "Missing") == nil)
+            local first = get(one, "A")
+            assert(first.awake and first.name == "one" and get(one, "Empty") == first and get(two, "A").name == "two")
+            """);
+
+        game.Restart();
+        Assert.Equal([true], game.Lua("return LuaHelper.GetLuaComponent(LuaHelper.Find('one'), 'A').awake"));
+    }
+
+    [Fact]
+    public void Waits_count_game_time_and_can_be_stopped()
+    {
+        using var game = new ShellGame((Main, """
+            heard = ""
+            function ResumeCoroutine(what, elapsed)
+              heard = heard .. what .. (elapsed and "+" or "-")
+              if what == "first" then LuaCoroutine.WaitForSeconds("again", 0, "") error("the wait goes all the same") end
+            end
+            """));
+        game.Lua("""
+            LuaCoroutine.WaitForSeconds("first", 2.5 / 60, "")
+            LuaCoroutine.WaitForSeconds("a", 9, "name")
+            LuaCoroutine.WaitForSeconds("b", 9, "name")
+            LuaCoroutine.WaitForSeconds("c", 0.1, "Name")
+            LuaCoroutine.StopCoroutineByName("")
+            """);
+        game.Step(3);
+        Assert.Equal([""], game.Lua("return heard"));
+        game.Step();
+        Assert.Equal(["first+again+"], game.Lua("return heard"));
+
+        game.Lua("Engine.Time.timeScale = 0 LuaCoroutine.StopCoroutineByName('name')");
+        game.Step(30);
+        Assert.Equal(["first+again+a-b-"], game.Lua("return heard"));
+    }
+
+    [Fact]
+    public void An_endless_loop_of_empty_waits_still_lets_the_frame_end()
+    {
+        using var game = new ShellGame((Main, "turns = 0 function ResumeCoroutine() turns = turns + 1 LuaCoroutine.WaitForSeconds(1, 0) end"));
+        game.Lua("ResumeCoroutine()");
+        game.Step();
+        Assert.InRange((double)game.Lua("return turns")[0]!, 3, 10_000);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DestroyAndWatch(string name)
+    {
+        SceneObject target = SceneObject.Find(name)!;
+        EngineObject.DestroyNow(target);
+        return new WeakReference(target);
+    }
+}
