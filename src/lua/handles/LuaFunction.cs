@@ -20,11 +20,9 @@ public sealed class LuaFunction : LuaReference
     /// <summary>Calls with one number and ignores the results, without allocating.</summary>
     public void Send(double number)
     {
-        using LuaInvocation call = Begin();
-        if (call.IsLive)
+        if (IsLive)
         {
-            call.Stack.Push(number);
-            call.Run();
+            State.Send(Key, number);
         }
     }
 

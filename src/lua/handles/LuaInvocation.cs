@@ -50,16 +50,10 @@ public readonly ref struct LuaInvocation
 
     public void Dispose()
     {
-        if (!IsLive)
+        if (IsLive)
         {
-            return;
-        }
-
-        lua_settop(Stack.Handle, _base);
-        if (Stack.State.IsDisposed)
-        {
-            // The script had the state disposed under itself, which could only be noted at the time.
-            Stack.State.Dispose();
+            lua_settop(Stack.Handle, _base);
+            Stack.State.CloseIfDisposed();
         }
     }
 

@@ -61,7 +61,12 @@ public readonly unsafe partial struct LuaStack
     /// <summary>The type that a class table stands for; null for any other value.</summary>
     internal Type? ClassAt(int index) => KindAt(index) == LuaKind.Table ? State.Classes.Find(lua_topointer(Handle, index)) : null;
 
-    internal string ErrorText() => KindAt(-1) is LuaKind.String or LuaKind.Number ? String(-1) : $"error with a {Describe(-1)}";
+    internal string PopError()
+    {
+        string text = KindAt(-1) is LuaKind.String or LuaKind.Number ? String(-1) : $"error with a {Describe(-1)}";
+        Pop();
+        return text;
+    }
 
     /// <summary>What a value is, in the words of an error message.</summary>
     internal string Describe(int index)

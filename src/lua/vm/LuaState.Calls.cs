@@ -38,12 +38,27 @@ public sealed unsafe partial class LuaState
         lua_pushcclosure(stack.Handle, &Enter, upvalues: 1);
     }
 
-    /// <summary>Calls the function that lies under its arguments on the stack. Returns the error, or null.</summary>
+    /// <summary>The call that every frame makes, without the bookkeeping of a <see cref="LuaInvocation"/>.</summary>
+    internal void Send(int function, double number)
+    {
+        lua_rawgeti(_current, Registry, function);
+        lua_pushnumber(_current, number);
+        if (CallProtected(arguments: 1, results: 0) is { } error)
+        {
+            Log?.Invoke(error);
+        }
+
+        CloseIfDisposed();
+    }
+
+    /// <summary>Replaces a function and its arguments on the stack with its results, or with nothing and returns the error.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal string? CallProtected(int arguments, int results)
     {
         if (_depth >= MaxDepth || _refusals > 0 || (_depth > 0 && !RuntimeHelpers.TryEnsureSufficientExecutionStack()))
         {
             _refusals++;
+            lua_settop(_current, -arguments - 2);
             return TooDeep;
         }
 
@@ -54,7 +69,7 @@ public sealed unsafe partial class LuaState
             _refusals = 0;
         }
 
-        return status == 0 ? null : Stack.ErrorText();
+        return status == 0 ? null : Stack.PopError();
     }
 
     [UnmanagedCallersOnly]

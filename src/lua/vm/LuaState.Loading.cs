@@ -44,16 +44,15 @@ public sealed unsafe partial class LuaState
 
         fixed (byte* text = source, name = Encoding.UTF8.GetBytes(chunkName + '\0'), mode = "t\0"u8)
         {
-            int status = luaL_loadbufferx(_current, text, (nuint)source.Length, name, mode);
-            try
+            if (luaL_loadbufferx(_current, text, (nuint)source.Length, name, mode) != 0)
             {
-                return status == 0 ? Stack.Function(-1) : throw new LuaException(Stack.ErrorText());
-            }
-            finally
-            {
-                Stack.Pop();
+                throw new LuaException(Stack.PopError());
             }
         }
+
+        LuaFunction chunk = Stack.Function(-1);
+        Stack.Pop();
+        return chunk;
     }
 }
 

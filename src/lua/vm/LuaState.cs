@@ -76,11 +76,19 @@ public sealed partial class LuaState : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        if (_depth > 0 || _main == 0)
-        {
-            return;
-        }
+        CloseIfDisposed();
+    }
 
+    internal void CloseIfDisposed()
+    {
+        if (IsDisposed && _depth == 0 && _main != 0)
+        {
+            Close();
+        }
+    }
+
+    private void Close()
+    {
         nint main = _main;
         _main = 0;
         lua_close(main);

@@ -55,7 +55,7 @@ public class JunkArgumentTests
           local arguments, count = {}, 0
           for try = 1, TRIES do
             local ok, message = pcall(ACCESS[kind], class, self, name, unpack(arguments, 1, count))
-            assert(ok or message:find(name, 1, true) or kind == "Special" or message:find("error"), message)
+            assert(ok or message:find(name, 1, true) or kind == "Special", message)
             local refused = not ok and tonumber(message:match("bad argument #(%d)"))
             if refused then
               refused = refused + ((self and rawequal(arguments[1], self)) and 1 or 0)
@@ -111,7 +111,6 @@ public class JunkArgumentTests
         var fuzz = (LuaFunction)state.Globals["fuzz"]!;
         foreach ((LuaMemberKind kind, string name) in members.Where(member => member.Name != nameof(LuaHelper.RestartGame)))
         {
-            Console.Error.WriteLine($"DBG {type.Name}.{name}");
             Exception? escaped = Record.Exception(() =>
             {
                 fuzz.CallOrThrow(type, type.IsAssignableTo(typeof(Component)), kind.ToString(), name);

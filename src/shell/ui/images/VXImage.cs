@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 
-namespace Orvin.UI;
+namespace Orvin.Engine.UI;
 
 /// <summary>
 /// The image of the scripts' screens. It knows its sprite by name, and gives back the margins that the atlas trimmed.

@@ -1,0 +1,53 @@
+using Orvin.Packer;
+using Orvin.Script;
+
+namespace Orvin.Benchmarks;
+
+/// <summary>Restarts the sample again and again, and watches what the process keeps.</summary>
+internal sealed class RestartBenchmark : IBenchmark
+{
+    private const int Restarts = 200;
+    private const double Megabyte = 1 << 20;
+
+    public IEnumerable<Figure> Run()
+    {
+        using var folder = new TemporaryFolder();
+        PackageBuilder.Pack(Repository.Sample, folder["package"]);
+        using var game = new HeadlessGame(platform => platform with { PackageFolder = folder["package"], LogOutput = TextWriter.Null });
+        Scenes.Load(Scenes.Boot);
+        game.StepUntil(HasStarted);
+        Restart(50);
+
+        (double heap, double resident, int objects) = Footprint();
+        double milliseconds = Measure.Once(() => Restart(Restarts)) / Restarts;
+        (double heapAfter, double residentAfter, int objectsAfter) = Footprint();
+        return
+        [
+            new("Restart of the sample", milliseconds, "ms"),
+            new($"{Restarts} restarts: growth of the managed heap", heapAfter - heap, "MB") { AtMost = 1, Peer = $"from {heap:F0} MB" },
+            new($"{Restarts} restarts: growth outside it", residentAfter - resident, "MB") { AtMost = 8, Peer = $"from {resident:F0} MB" },
+            new($"{Restarts} restarts: engine objects left behind", objectsAfter - objects, "") { AtMost = 0 },
+        ];
+
+        void Restart(int times)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                LuaHelper.RestartGame();
+                game.Step();
+                game.StepUntil(HasStarted);
+                game.Step(3);
+            }
+        }
+    }
+
+    private static bool HasStarted() => LuaManager.Registered?.GetFunction(LuaEventDefine.UPDATE) is not null;
+
+    private static (double Heap, double Resident, int Objects) Footprint()
+    {
+        double heap = GC.GetTotalMemory(forceFullCollection: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double outside = Environment.WorkingSet - GC.GetGCMemoryInfo().TotalCommittedBytes;
+        return (heap / Megabyte, outside / Megabyte, EngineObject.FindAll<EngineObject>().Count);
+    }
+}
