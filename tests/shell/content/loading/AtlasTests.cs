@@ -1,5 +1,6 @@
 using Orvin.Content;
 using Orvin.Lua;
+using Orvin.Engine.UI;
 using Orvin.UI;
 using static Orvin.Shell.Tests.LoadingGame;
 
