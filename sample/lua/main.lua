@@ -19,6 +19,7 @@ main = guard(function()
   end
 
   math.randomseed(os.time())
+  LuaHelper.LoadConfig()
   language.start(os.getenv("SAMPLE_LANGUAGE"))
   screens.open(os.getenv("SAMPLE_SCREEN") or "login")
   LuaHelper.ShowTransitionView(false)

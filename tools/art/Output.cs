@@ -7,6 +7,9 @@ internal sealed class Output(string root)
 
     public PictureFolder Backgrounds => Folder("ui/pictures");
 
+    /// <summary>The error panel outlives a restart, which destroys every atlas, so it has pictures of its own.</summary>
+    public PictureFolder ErrorPanel => Folder("ui/pictures/error");
+
     public PictureFolder Map => Folder("map/art");
 
     public PictureFolder Battle => Folder(BattleFolder);

@@ -1,5 +1,9 @@
 -- Texts in the player's language. The key "bag.title" is the entry `title` of texts/bag.lua; a key without a dot is one of
 -- texts/common.lua. An entry has a text for each language: { en = "Bag", arab = "الحقيبة" }.
+
+-- Read now: a restart asks the old scripts for a tip when their package is already closed.
+local tips = require "texts.tips"
+
 local language = {}
 
 local SUPPORTED = { en = true, arab = true }
@@ -40,7 +44,6 @@ end
 
 --- One of the tips for the transition screen.
 function language.tip()
-  local tips = require "texts.tips"
   return tips[math.random(#tips)][language.current()]
 end
 

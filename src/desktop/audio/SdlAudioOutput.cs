@@ -27,6 +27,12 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     /// <summary>Opens the sound device; on a machine without one, an output that mixes in silence.</summary>
     public static IAudioOutput Open()
     {
+        // Without a sound card only a sound server can play, and asking ALSA fills the terminal with its complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var output = new SdlAudioOutput();

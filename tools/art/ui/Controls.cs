@@ -6,6 +6,7 @@ internal static class Controls
     public static void Paint(Output output)
     {
         PictureFolder atlas = output.Atlas("ui");
+        output.ErrorPanel.Add("button", 128, 72, p => Button(p, Ruby), new(36, 22));
         foreach (var (name, tone) in new[] { ("gold", Amber), ("blue", Lapis), ("red", Ruby), ("green", Jade), ("grey", Slate) })
         {
             atlas.Add($"button_{name}", 128, 72, p => Button(p, tone), new(36, 22));

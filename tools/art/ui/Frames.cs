@@ -6,9 +6,13 @@ internal static class Frames
     public static void Paint(Output output)
     {
         PictureFolder atlas = output.Atlas("ui");
-        atlas.Add("panel", 192, 192, p => Panel(p, Mix(Parchment.Light, Parchment.Mid, 0.6f), Bronze.Mid), new(64));
+        foreach (PictureFolder folder in new[] { atlas, output.ErrorPanel })
+        {
+            folder.Add("panel", 192, 192, p => Panel(p, Mix(Parchment.Light, Parchment.Mid, 0.6f), Bronze.Mid), new(64));
+            folder.Add("header", 256, 72, Header, new(84, 0));
+        }
+
         atlas.Add("panel_dark", 192, 192, p => Panel(p, Midnight.Mid, Black), new(64));
-        atlas.Add("header", 256, 72, Header, new(84, 0));
         atlas.Add("bar_top", 64, 88, p => Bar(p, 74, 6), new(8, 20));
         atlas.Add("bar_bottom", 64, 112, p => Bar(p, 8, -4), new(8, 24));
         atlas.Add("inset", 64, 64, p => Hollow(p, Rgb(0xD8BC88), 10, 0.45f), new(20));

@@ -124,7 +124,6 @@ public sealed class GameMain : ScriptedBehaviour
         BriskoTimer.Init();
         TavikTimer.Init();
         TavikTween.Init();
-        TavikTween.Init();
         StartGame();
     }
 }

@@ -1,6 +1,7 @@
 namespace Orvin.Core;
 
 /// <summary>The shell's and the scripts' way into the engine log: it filters by one level and stamps the time.</summary>
+[System.Diagnostics.StackTraceHidden]
 public static class Debuger
 {
     /// <summary>Severity, in rising order.</summary>

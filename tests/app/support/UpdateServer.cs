@@ -1,0 +1,64 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using Orvin.Packer;
+
+namespace Orvin.App.Tests;
+
+/// <summary>A build of the sample whose update server is on loopback, and that server, which offers a script patch.</summary>
+public sealed class UpdateServer : IDisposable
+{
+    /// <summary>What the patched start module logs.</summary>
+    public const string PatchRuns = "The patch runs";
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly string _offer;
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "The update protocol names files by MD5.")]
+    public UpdateServer()
+    {
+        Server = new LoopbackServer(Answer);
+        Content.FileHelper.CopyDirectory(Repository.Sample, _folder["content"]);
+        Edit("settings.json", text => text.Replace("http://127.0.0.1:8088", Server.Address));
+        Package = OrvinProcess.Pack(_folder["content"], _folder["package"]);
+
+        Edit("lua/main.lua", text => $"Debuger.Log('{PatchRuns}')\n{text}");
+        ScriptPatch.Write(_folder["content"], Package, _folder["patch.zip"]);
+        AddBallast(_folder["patch.zip"]);
+        Patch = File.ReadAllBytes(_folder["patch.zip"]);
+        _offer = $$"""{"version": "1.0.002", "md5": "{{Convert.ToHexStringLower(MD5.HashData(Patch))}}"}""";
+    }
+
+    public LoopbackServer Server { get; }
+
+    public string Package { get; }
+
+    public byte[] Patch { get; }
+
+    /// <summary>What the server answers when it is in good health.</summary>
+    public ServerReply Answer(ServerRequest request) => request.Target switch
+    {
+        "/orvin/android_release_10.json" => new ServerReply(200, _offer),
+        "/orvin/updatePackage/android_release_10/1.0.002.zip" => ServerReply.File(request, Patch),
+        _ => new ServerReply(404),
+    };
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>Makes the patch large enough to be interrupted while it is downloaded or unpacked.</summary>
+    private static void AddBallast(string path)
+    {
+        using ZipArchive zip = ZipFile.Open(path, ZipArchiveMode.Update);
+        for (int i = 0; i < 40; i++)
+        {
+            using Stream entry = zip.CreateEntry($"ballast/{i}").Open();
+            entry.Write(RandomNumberGenerator.GetBytes(12_000));
+        }
+    }
+
+    private void Edit(string file, Func<string, string> change) =>
+        _folder.Write($"content/{file}", change(File.ReadAllText(_folder[$"content/{file}"])));
+}
