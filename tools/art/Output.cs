@@ -16,6 +16,9 @@ internal sealed class Output(string root)
 
     public PictureFolder Effects => Folder("effects/art");
 
+    /// <summary>Pictures that a label shows within its text, which it takes from the built-in resources.</summary>
+    public PictureFolder Inline => Folder("resources/chat");
+
     /// <summary>Margins are part of each design: trimmed, an icon would stretch to fill its image.</summary>
     public PictureFolder Atlas(string name)
     {

@@ -3,14 +3,18 @@ namespace Orvin.Art;
 /// <summary>Menu and resource icons, each painted on a square of 96.</summary>
 internal static class Icons
 {
-    public static void Paint(Output output) => output.Atlas("icons").AddIcons("icon_", 96,
-    [
-        ("map", Map), ("battle", CrossedSwords), ("bag", Bag), ("mail", Mail), ("chat", Chat), ("settings", Cog),
-        ("effects", Lamp), ("sun", Sun), ("moon", Moon), ("march", Banner), ("retreat", Retreat), ("gold", Coins),
-        ("gem", p => CutGem(p, Amethyst)), ("food", Wheat), ("wood", Logs), ("stone", Blocks), ("water", Drop),
-        ("star", p => p.Solid(Star(48, 51, 43, 21, 5), Gold, 5)), ("lock", Padlock), ("delete", Bin), ("send", Send),
-        ("smile", Emoji.Smile), ("music", Music), ("sound", Speaker), ("language", Globe),
-    ]);
+    public static void Paint(Output output)
+    {
+        output.Atlas("icons").AddIcons("icon_", 96,
+        [
+            ("map", Map), ("battle", CrossedSwords), ("bag", Bag), ("mail", Mail), ("chat", Chat), ("settings", Cog),
+            ("effects", Lamp), ("sun", Sun), ("moon", Moon), ("march", Banner), ("retreat", Retreat), ("gold", Coins),
+            ("gem", p => CutGem(p, Amethyst)), ("food", Wheat), ("wood", Logs), ("stone", Blocks), ("water", Drop),
+            ("star", p => p.Solid(Star(48, 51, 43, 21, 5), Gold, 5)), ("lock", Padlock), ("delete", Bin), ("send", Send),
+            ("smile", Emoji.Smile), ("music", Music), ("sound", Speaker), ("language", Globe),
+        ]);
+        output.Inline.AddIcons("", 64, [("gem", p => CutGem(p, Amethyst))]);
+    }
 
     public static void Scimitar(Painter p)
     {

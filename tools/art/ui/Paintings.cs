@@ -14,6 +14,15 @@ internal static class Paintings
         folder.AddOpaque("title", Painter.Of(640, 1140, Title));
         folder.AddOpaque("backdrop", Painter.Of(640, 1140, Backdrop));
         folder.Add("logo", Painter.Of(560, 260, Logo).Lifted(4));
+        foreach (string language in new[] { "en", "arab" })
+        {
+            // What a mixed notice shows in place of a picture; the mark is the same in both languages.
+            output.Atlas("logos").Add($"client_logo_{language}", 280, 130, p =>
+            {
+                using var half = p.At(0, 0, 0.5f);
+                Logo(p);
+            });
+        }
         folder.AddOpaque("banner_1", Banner(new Tone(0xFFE6B0, 0x6CB8E8, 0x2560B8), Kingdom));
         folder.AddOpaque("banner_2", Banner(new Tone(0xFFC860, 0xD85838, 0x5A1C3C), Hunt));
         folder.AddOpaque("banner_3", Banner(new Tone(0xE89CB0, 0x6A3CA4, 0x1C1650), Treasure));
