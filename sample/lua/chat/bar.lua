@@ -20,7 +20,8 @@ local function offerEmoji(scope, widgets)
     local key = LuaHelper.InstantiateLocal(template, widgets.emoji.transform)
     key:GetComponent(Engine.UI.VXImage):SetSpriteName(emoji[1])
     panel.onClick(key:GetComponent(Engine.UI.Button), function()
-      widgets.field.text = widgets.field.text .. emoji[2]
+      -- An Arabic letter would join on to an emoji that touches it.
+      widgets.field.text = widgets.field.text:gsub("[^ ]$", "%0 ") .. emoji[2]
       widgets.field:ActivateInputField()
     end)
   end
@@ -60,6 +61,7 @@ function bar.attach(scope, widgets, onSend)
     scope.update = function()
       scope.update = nil
       widgets.bar.sizeDelta = Engine.Vector2(0, field.textComponent.preferredHeight + HEIGHT_AROUND_TEXT)
+      widgets.history.rectTransform.offsetMin = widgets.bar.sizeDelta
     end
   end))
 

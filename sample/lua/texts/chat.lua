@@ -17,7 +17,7 @@ return {
   ready = { en = "My riders are ready ⚔🛡", arab = "فرساني جاهزون ⚔🛡" },
   welcome = { en = "Welcome to the alliance 👑 We are glad to have you 😀", arab = "أهلا بك في التحالف 👑 يسعدنا انضمامك إلينا 😀" },
   thanks = { en = "Thank you! 👍", arab = "شكرا لكم 👍" },
-  trade = { en = "Today only: 20 camels for 150 @@", arab = "أبيع اليوم 20 جملا مقابل 150 جوهرة @@" },
+  trade = { en = "Today only: 20 camels for 150 @@", arab = "أبيع 20 جملا مقابل 150 جوهرة @@" },
   sighting = {
     en = "A giant scorpion guards the Palm Oasis, come quickly 🔥",
     arab = "عقرب عملاق يحرس واحة النخيل، تعالوا بسرعة 🔥",

@@ -104,11 +104,11 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("a<img\n/>", "a<img\n/>")]
     public void AMixedMessageGetsOneRowForEachPiece(string message, string rows)
     {
-        var container = AssetText.Spawn(Notice).Transform;
+        var container = AssetText.Spawn(Notice, Config.Instance.MainUIRoot).Transform;
         container.MixedLayout("one<img />two<img />three<img />");
         container.MixedLayout(message);
 
-        Assert.Equal(6, container.ChildCount);
+        Assert.Equal(new float[6], container.Children.ToArray().Select(row => row.LocalPosition.Z));
         Assert.Equal(rows, string.Join('|', container.GetComponentsInChildren<Graphic>().Select(
             row => (row as NText)?.text
                 ?? $"{row.RectTransform.SizeDelta.X}x{row.GetComponent<LayoutElement>()!.PreferredHeight}")));

@@ -117,8 +117,7 @@ public static partial class OrvinExtension
             return idle;
         }
 
-        var copy = EngineObject.Copy(list[0].SceneObject);
-        copy.Transform.SetParent(list[0].Transform.Parent);
+        var copy = EngineObject.Copy(list[0].SceneObject, list[0].Transform.Parent);
         copy.Transform.LocalScale = Vector3.One;
         list.Add(copy.GetComponent<T>()!);
         return list[^1];
