@@ -168,6 +168,25 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void APlainLabelCanBeClippedAndCulledByHand()
+    {
+        var (label, culled) = (Labels.Add<NText>(), new List<bool>());
+        (label.font, label.text) = (Font.Default, "Caravan");
+        label.OnCullStateChanged.AddListener(culled.Add);
+        var elsewhere = new Rectangle(200, 200, 10, 10);
+
+        foreach (var valid in new[] { true, false })
+        {
+            label.SetClipRect(elsewhere, valid);
+            _game.Step();
+        }
+
+        label.Cull(elsewhere, validRect: true);
+        _game.Step();
+        Assert.Equal([true, false, true], culled);
+    }
+
+    [Fact]
     public void AGradientRunsFromTheLowestVertexToTheHighest()
     {
         var label = Labels.Add<TavikText>();

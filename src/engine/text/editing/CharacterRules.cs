@@ -9,7 +9,7 @@ internal static class CharacterRules
     private const string EmailSpecialCharacters = "!#$%&'*+-/=?^_`{|}~";
 
     /// <summary>The character to insert when <paramref name="added"/> is typed at an index of the text.</summary>
-    public static char Apply(CharacterValidation validation, string text, int index, char added)
+    public static char Apply(CharacterValidation validation, ReadOnlySpan<char> text, int index, char added)
     {
         // The start of the text counts as following a space, so that a name can begin with a capital.
         var before = index > 0 ? text[index - 1] : ' ';
@@ -32,14 +32,14 @@ internal static class CharacterRules
     private static bool FitsNumber(int index, char after, char added) =>
         !(index == 0 && after == '-') && (char.IsAsciiDigit(added) || (added == '-' && index == 0));
 
-    private static bool FitsName(string text, char before, char after, char added) => added switch
+    private static bool FitsName(ReadOnlySpan<char> text, char before, char after, char added) => added switch
     {
         ' ' => !PartsNames(before) && !PartsNames(after),
         '\'' => !PartsNames(before) && !text.Contains('\''),
         _ => char.IsLetter(added) || char.IsNumber(added),
     };
 
-    private static bool FitsEmailAddress(string text, char before, char after, char added) => added switch
+    private static bool FitsEmailAddress(ReadOnlySpan<char> text, char before, char after, char added) => added switch
     {
         '@' => !text.Contains('@'),
         '.' => before != '.' && after != '.',

@@ -21,17 +21,11 @@ public sealed partial class Canvas : IDrawable
     internal static void InvalidateAbove(Transform node) => Above(node)?.InvalidateContents();
 
     /// <summary>Has the canvas that draws this one's graphics collect them again.</summary>
-    internal void InvalidateContents()
-    {
-        if (SortsItself)
-        {
-            _contents?.Invalidate();
-        }
-        else
-        {
-            ParentCanvas!.InvalidateContents();
-        }
-    }
+    internal void InvalidateContents() => DrawingCanvas()._contents?.Invalidate();
+
+    internal void InvalidateBatches() => DrawingCanvas()._contents?.InvalidateBatches();
+
+    private Canvas DrawingCanvas() => SortsItself ? this : ParentCanvas!.DrawingCanvas();
 
     /// <summary>Brings the batches up to date with the graphics, after the frame's rebuilds.</summary>
     internal void PrepareToDraw()

@@ -28,6 +28,8 @@ internal sealed class CanvasContents(Canvas canvas)
 
     public void Invalidate() => _stale = true;
 
+    public void InvalidateBatches() => _batchesStale = true;
+
     public void Release() => EngineObject.DestroyNow(Batcher.Mesh);
 
     public void Update()
@@ -221,8 +223,8 @@ internal sealed class CanvasContents(Canvas canvas)
     }
 
     private Rectangle? ClipOf(in Node node) =>
-        node.Parent != None && node.Graphic is MaskableGraphic { Maskable: true }
-            ? CollectionsMarshal.AsSpan(_nodes)[node.Parent].Clip
+        node.Parent != None && node.Graphic is MaskableGraphic { Maskable: true } graphic
+            ? graphic.OwnClip ?? CollectionsMarshal.AsSpan(_nodes)[node.Parent].Clip
             : null;
 
     private void Batch()

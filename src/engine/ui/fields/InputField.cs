@@ -18,8 +18,8 @@ public class InputField : TextField
 
     protected override void RaiseEndEdit(string text) => OnEndEdit.Invoke(text);
 
-    protected override char Validate(string text, int index, char added) =>
-        OnValidateInput?.Invoke(text, index, added) ?? base.Validate(text, index, added);
+    protected override char Validate(ReadOnlySpan<char> text, int index, char added) =>
+        OnValidateInput?.Invoke(text.ToString(), index, added) ?? base.Validate(text, index, added);
 
     /// <summary>The end of editing.</summary>
     public class SubmitEvent : EngineEvent<string>;

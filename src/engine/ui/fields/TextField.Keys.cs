@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvin.Engine.UI;
 
 public abstract partial class TextField : IUpdateSelectedHandler
@@ -99,25 +101,25 @@ public abstract partial class TextField : IUpdateSelectedHandler
     {
         const char EndOfText = '\u0003';
         var (start, end) = (_buffer.SelectionStart, _buffer.SelectionEnd);
-        var (text, index) = (_buffer.Text.Remove(start, end - start), start);
+        var (text, index) = (_buffer.Text.Remove(start, end - start).ToList(), start);
         foreach (var unit in added.Replace("\r\n", "\n"))
         {
             var ch = unit is '\r' or EndOfText ? '\n' : unit;
-            if (CharacterLimit > 0 && text.Length + (char.IsHighSurrogate(ch) ? 2 : 1) > CharacterLimit)
+            if (CharacterLimit > 0 && text.Count + (char.IsHighSurrogate(ch) ? 2 : 1) > CharacterLimit)
             {
                 break;
             }
 
             var allowed = ch is '\n' or '\t' ? MultiLine : !char.IsControl(ch);
-            if (allowed && Validate(text, index, ch) is not CharacterRules.Refused and var accepted)
+            if (allowed && Validate(CollectionsMarshal.AsSpan(text), index, ch) is not CharacterRules.Refused and var kept)
             {
-                text = text.Insert(index++, accepted.ToString());
+                text.Insert(index++, kept);
             }
         }
 
         if (index > start)
         {
-            _buffer.ReplaceSelection(text.AsSpan(start..index));
+            _buffer.ReplaceSelection(CollectionsMarshal.AsSpan(text)[start..index]);
         }
     }
 }

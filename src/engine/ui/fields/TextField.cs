@@ -139,7 +139,7 @@ public abstract partial class TextField : Selectable
     protected virtual string FilterAssigned(string text) => text;
 
     /// <summary>The character to insert when the user adds one at an index of the text, or 0 to drop it.</summary>
-    protected virtual char Validate(string text, int index, char added) =>
+    protected virtual char Validate(ReadOnlySpan<char> text, int index, char added) =>
         Enabled ? CharacterRules.Apply(CharacterValidation, text, index, added) : added;
 
     private static bool AllowsLines(ContentType type) =>

@@ -28,6 +28,8 @@ public abstract class MaskableGraphic : Graphic, IMaterialModifier
         set => _cullStateChanged = value;
     }
 
+    internal Rectangle? OwnClip { get; private set; }
+
     /// <summary>
     /// Decides whether the stencil masks above apply. The stencil test travels beside the material, so the material itself
     /// comes back as it is and masked graphics never need copies of it.
@@ -43,6 +45,27 @@ public abstract class MaskableGraphic : Graphic, IMaterialModifier
 
     /// <summary>Has the canvas work out again which rectangle clips this graphic.</summary>
     public virtual void RecalculateClipping() => Canvas?.InvalidateContents();
+
+    /// <summary>
+    /// Clips the graphic to a rectangle in canvas units instead of to the masks above, until given one that is not valid.
+    /// </summary>
+    public void SetClipRect(Rectangle clipRect, bool validRect)
+    {
+        OwnClip = validRect ? clipRect : null;
+        RecalculateClipping();
+    }
+
+    /// <summary>
+    /// Hides the graphic, until it next changes, if it lies outside a rectangle in canvas units or that is not valid.
+    /// </summary>
+    public void Cull(Rectangle clipRect, bool validRect)
+    {
+        if (CanvasRenderer.Cull(validRect ? clipRect : default))
+        {
+            Canvas?.InvalidateBatches();
+            ReportCulled();
+        }
+    }
 
     internal void ReportCulled() =>
         Guard(static self => ((MaskableGraphic)self)._cullStateChanged?.Invoke(((Graphic)self).CanvasRenderer.IsCulled));

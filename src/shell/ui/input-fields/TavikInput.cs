@@ -66,8 +66,8 @@ public class TavikInput : TextField
 
     protected override string FilterAssigned(string text) => m_supportEmoji ? text : UIHelper.FormatStringNoEmoji(text);
 
-    protected override char Validate(string text, int index, char added) =>
-        onValidateInput?.Invoke(text, index, added) ?? base.Validate(text, index, added);
+    protected override char Validate(ReadOnlySpan<char> text, int index, char added) =>
+        onValidateInput?.Invoke(text.ToString(), index, added) ?? base.Validate(text, index, added);
 
     protected override (string Units, bool RightToLeft) AsDrawn(string shown) =>
         (TextComponent as TavikText)?.AsDrawn(shown) ?? base.AsDrawn(shown);
