@@ -9,3 +9,4 @@ global using Orvin.Script;
 global using Orvin.UI;
 global using Orvin.World;
 global using Tavik.Tween;
+global using Orvin.World;
