@@ -47,8 +47,6 @@ public static partial class LuaHelper
 
     public static void SetGuardLevel(SceneObject go, int level) => go.GetComponent<GuardLevel>()?.SetLevel(level);
 
-    public static RayHit? Raycast(Ray ray) => Physics.Raycast(ray);
-
     /// <summary>Puts a copy of a model, or an empty object, under a parent. A capsule on it becomes the controller's shape.</summary>
     public static RenderAnimate CreateAnimate(SceneObject parent, SceneObject? template, CharacterController? controller)
     {

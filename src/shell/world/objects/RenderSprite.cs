@@ -23,7 +23,7 @@ public class RenderSprite : RenderObject
         }
         else
         {
-            m_tweens.Add(Tweens.Alpha(m_renderer.SceneObject, 0, FADE_TIME).SetOnComplete(() => base.DoFade(false)).Id);
+            m_tweens.Add(Tweens.Alpha(m_renderer!.SceneObject, 0, FADE_TIME).SetOnComplete(() => base.DoFade(false)).Id);
         }
     }
 
