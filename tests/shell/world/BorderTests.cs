@@ -119,6 +119,6 @@ public sealed class BorderTests : WorldTest
     private void Build(RenderBoundary border, Colour colour, params float[][] outlines)
     {
         border.Create(Pack(outlines), colour);
-        Game.StepUntil(() => MeshOf(border).Vertices is [var first, ..] && first.Colour == colour);
+        Game.StepUntil(() => MeshOf(border).Vertices is [var first, ..] && (Colour)first.Colour == colour);
     }
 }

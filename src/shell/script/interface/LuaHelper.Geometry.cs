@@ -12,21 +12,8 @@ public static partial class LuaHelper
     /// <summary>The point of the ground plane under a screen point; zero without a camera, or for a ray along the ground.</summary>
     public static void ScreenToWorldPoint(Camera? camera, float screenX, float screenY, out float x, out float y, out float z)
     {
-        (x, y, z) = (0, 0, 0);
-        if (!camera.IsAlive())
-        {
-            return;
-        }
-
-        Vector3 eye = camera.Transform.Position, far = camera.ScreenToWorldPoint(new Vector3(screenX, screenY, 99));
-        float rise = eye.Y - far.Y;
-
-        // A level ray is level only to within the rounding of the projection.
-        if (MathF.Abs(rise) > 1e-4f)
-        {
-            Vector3 ground = far + ((eye - far) * (-far.Y / rise));
-            (x, z) = (ground.X, ground.Z);
-        }
+        Vector3 ground = camera.IsAlive() ? GroundPlane.Under(camera, new Vector2(screenX, screenY)) ?? default : default;
+        (x, y, z) = (ground.X, ground.Y, ground.Z);
     }
 
     /// <summary>Scripts rely on this as it stands: it takes the camera's z and roll, where one would expect height and yaw.</summary>

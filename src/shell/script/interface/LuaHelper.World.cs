@@ -1,6 +1,6 @@
 namespace Orvin.Script;
 
-// The world map: its one terrain, guards, flags and picking. The terrain members do nothing while there is no terrain.
+// The world map: its one terrain, guards, models and flags. The terrain members do nothing while there is no terrain.
 public static partial class LuaHelper
 {
     private static readonly (string Path, string Name) SplitAlphaFlagShader = ("custom/flag/flagetc1.shader", "Custom/FlagETC1");
@@ -81,7 +81,8 @@ public static partial class LuaHelper
 
     private static Material DressFromAtlas(Material material, (string Path, string Name) shader, string spriteName)
     {
-        SpriteInfo? info = ImageExtensions.GetSpriteInfo(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName);
+        SpriteInfo? info = null;
+        LoadManager.Instance.LoadSprite(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName, data => info = data as SpriteInfo, false, true, true);
         return info?.ad?.material is { } atlas
             ? Dress(material, shader, atlas.MainTexture, atlas.GetTexture(Material.AlphaTextureName))
             : material;
