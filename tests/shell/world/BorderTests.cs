@@ -8,7 +8,9 @@ public sealed class BorderTests : WorldTest
 {
     private static readonly float[] Square = [0, 0, 0, 6, 6, 6, 6, 0];
 
-    private readonly RenderBoundary _border = Border(wobble: 0);
+    private readonly RenderBoundary _border;
+
+    public BorderTests() => _border = Border(wobble: 0);
 
     private Vertex[] Strip => MeshOf(_border).Vertices.ToArray();
 

@@ -9,12 +9,13 @@ public sealed class CameraControlTests : WorldTest
     public void The_ground_stays_under_a_dragging_finger_and_the_water_comes_along()
     {
         CameraController rig = Rig(pitch: 45);
-        Vector3 grabbed = rig.ScreenToWorldPoint(new Vector2(320, 480));
-        AssertNear(Vector3.Zero, grabbed);
+        AssertNear(Vector3.Zero, rig.ScreenToWorldPoint(new Vector2(320, 480)));
+        Game.Drag(new Vector2(320, 480), new Vector2(280, 480), release: false);
+        Vector3 grabbed = rig.ScreenToWorldPoint(new Vector2(280, 480));
 
-        Game.Drag(new Vector2(320, 480), new Vector2(100, 200), frames: 30);
+        Game.MoveMouse(new Vector2(100, 200));
 
-        AssertNear(grabbed, rig.ScreenToWorldPoint(new Vector2(100, 200)), 0.3f);
+        AssertNear(grabbed, rig.ScreenToWorldPoint(new Vector2(100, 200)));
         Assert.Equal(rig.ItemOffset!.Position with { Y = -1 }, rig.ItemWater!.Position);
     }
 

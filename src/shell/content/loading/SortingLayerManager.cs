@@ -11,7 +11,7 @@ public static class SortingLayerManager
             State state = PerRun<State>.Value;
             if (!state.Data.IsAlive())
             {
-                LoadManager.Instance.LoadAsset(
+                LoadManager.Registered?.LoadAsset(
                     "config", "sorting_layer_config", "asset", typeof(SortingLayerData), state.OnLoaded, async: false);
             }
 

@@ -81,8 +81,7 @@ public static partial class LuaHelper
 
     private static Material DressFromAtlas(Material material, (string Path, string Name) shader, string spriteName)
     {
-        SpriteInfo? info = null;
-        LoadManager.Instance.LoadSprite(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName, data => info = data as SpriteInfo, false, true, true);
+        SpriteInfo? info = ImageExtensions.GetSpriteInfo(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName);
         return info?.ad?.material is { } atlas
             ? Dress(material, shader, atlas.MainTexture, atlas.GetTexture(Material.AlphaTextureName))
             : material;

@@ -10,7 +10,7 @@ internal sealed class FlagCloth
     public FlagCloth(MeshRenderer renderer)
     {
         m_transform = renderer.Transform;
-        m_mesh = renderer.Mesh ?? throw new InvalidOperationException($"The flag \"{renderer.Name}\" has no mesh.");
+        m_mesh = renderer.Mesh;
     }
 
     public static (float Amplitude, int Frequency) RandomWind() => (Rng.Range(0.25f, 0.4f), Rng.Range(5, 12));

@@ -13,19 +13,12 @@ public class RenderFlagStatic : ScriptedBehaviour
     public Colour color
     {
         private get;
-        set => Renderer.Mesh?.Paint(field = value);
+        set => Quad.Of(Renderer).Paint(field = value);
     }
 
     private MeshRenderer Renderer => GetComponent<MeshRenderer>()!;
 
     public void SetMaterial(Material? material) => this.material = material;
 
-    public void SetSprite(Sprite sprite)
-    {
-        if (Renderer.Mesh is { } mesh)
-        {
-            Quad.Show(mesh, Quad.CornerOf(sprite));
-            mesh.ComputeNormals();
-        }
-    }
+    public void SetSprite(Sprite sprite) => Quad.Show(Quad.Of(Renderer), Quad.CornerOf(sprite));
 }

@@ -6,6 +6,22 @@ namespace Orvin.World;
 /// </summary>
 internal static class Quad
 {
+    /// <summary>The renderer's own mesh. In place of none, or of the engine's quad, it gets a unit quad in the map's order.</summary>
+    public static Mesh Of(MeshRenderer renderer)
+    {
+        bool isStock = renderer.SharedMesh is null || renderer.SharedMesh == Primitives.MeshOf(PrimitiveShape.Quad);
+        Mesh mesh = renderer.Mesh;
+        if (isStock)
+        {
+            mesh.SetVertices([Corner(0, 0), Corner(1, 1), Corner(1, 0), Corner(0, 1)]);
+            mesh.SetTriangles([0, 1, 2, 0, 3, 1]);
+        }
+
+        return mesh;
+
+        static Vertex Corner(float u, float v) => new(new Vector3(u - 0.5f, v - 0.5f, 0), Colour.White, new(u, v), Vector3.Back);
+    }
+
     public static Vector4 CornerOf(Sprite sprite)
     {
         Vector4 edges = sprite.OuterUV;

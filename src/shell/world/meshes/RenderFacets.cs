@@ -17,7 +17,7 @@ public class RenderFacets : ScriptedBehaviour
             return;
         }
 
-        m_Mesh = renderer.Mesh;
+        m_Mesh = Quad.Of(renderer);
         Vector2 least = uvs.Aggregate(Vector2.Min);
         Vector2 greatest = uvs.Aggregate(Vector2.Max);
         Quad.Show(m_Mesh, new Vector4(least.X, greatest.X, least.Y, greatest.Y));

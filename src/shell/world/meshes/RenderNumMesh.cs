@@ -66,9 +66,9 @@ public class RenderNumMesh : ScriptedBehaviour
 
         foreach (Transform child in Transform.Children)
         {
-            if (child.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+            if (child.GetComponent<MeshRenderer>() is { } renderer)
             {
-                m_NumItemList.Add(new NumItem(child.SceneObject, mesh));
+                m_NumItemList.Add(new NumItem(child.SceneObject, Quad.Of(renderer)));
             }
         }
     }
@@ -86,7 +86,6 @@ public class RenderNumMesh : ScriptedBehaviour
         var quad = new SceneObject($"digit_{index}").AddComponent<MeshRenderer>();
         quad.Transform.SetParent(Transform, keepWorldPlacement: false);
         quad.Transform.LocalScale = scale;
-        quad.SharedMesh = Primitives.MeshOf(PrimitiveShape.Quad);
         quad.SharedMaterial = mat;
         quad.SortingLayer = sortingLayerName;
         quad.SortingOrder = sortingOrder;

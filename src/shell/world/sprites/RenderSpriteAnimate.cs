@@ -142,8 +142,7 @@ public class RenderSpriteAnimate : RenderObject, ICoTimer
     {
         m_MeshRenderer = SceneObject.GetOrAddComponent<MeshRenderer>();
         m_MeshRenderer.SharedMaterial = material;
-        m_MeshRenderer.SharedMesh ??= Primitives.MeshOf(PrimitiveShape.Quad);
-        m_Mesh = m_MeshRenderer.Mesh;
+        m_Mesh = Quad.Of(m_MeshRenderer);
         m_Vertexs = m_Mesh.Vertices.ToArray();
     }
 
