@@ -9,4 +9,3 @@ global using Orvin.Script;
 global using Orvin.UI;
 global using Orvin.World;
 global using Tavik.Tween;
-global using Orvin.World;

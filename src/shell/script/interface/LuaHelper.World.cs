@@ -1,11 +1,8 @@
 namespace Orvin.Script;
 
-// The world map: its one terrain, guards, models and flags. The terrain members do nothing while there is no terrain.
+// The world map: its one terrain, guards and models. The terrain members do nothing while there is no terrain.
 public static partial class LuaHelper
 {
-    private static readonly (string Path, string Name) SplitAlphaFlagShader = ("custom/flag/flagetc1.shader", "Custom/FlagETC1");
-    private static readonly (string Path, string Name) AllianceFlagShader = ("custom/flag/alliance_flag.shader", "Custom/Alliance_Flag");
-
     private static TerrainRoot? m_terrainRoot
     {
         get => PerRun<CurrentTerrain>.Value.Root is { IsDestroyed: false } root ? root : null;
@@ -63,36 +60,6 @@ public static partial class LuaHelper
         }
 
         return animate;
-    }
-
-    public static Material InitFlagMaterial(Material material, Sprite sprite) =>
-        Dress(material, SplitAlphaFlagShader, sprite.Texture, sprite.AlphaTexture ?? material.GetTexture(Material.AlphaTextureName));
-
-    public static Material InitFlagMaterial(Material material, string spriteName) =>
-        DressFromAtlas(material, SplitAlphaFlagShader, spriteName);
-
-    public static Material? InitAllianceFlagMaterial(Material? material, Sprite? sprite) =>
-        !material.IsAlive() || !sprite.IsAlive() ? material
-        : sprite.AlphaTexture is not null ? InitFlagMaterial(material, sprite)
-        : Dress(material, AllianceFlagShader, sprite.Texture, material.GetTexture(Material.AlphaTextureName));
-
-    public static Material InitAllianceFlagMaterial(Material material, string spriteName) =>
-        DressFromAtlas(material, AllianceFlagShader, spriteName);
-
-    private static Material DressFromAtlas(Material material, (string Path, string Name) shader, string spriteName)
-    {
-        SpriteInfo? info = ImageExtensions.GetSpriteInfo(SpriteAssetManager.Instance.GetAtlasName(spriteName), spriteName);
-        return info?.ad?.material is { } atlas
-            ? Dress(material, shader, atlas.MainTexture, atlas.GetTexture(Material.AlphaTextureName))
-            : material;
-    }
-
-    private static Material Dress(Material material, (string Path, string Name) shader, Texture? picture, Texture? alpha)
-    {
-        material.Shader = LoadManager.Instance.GetShader(shader.Path, shader.Name);
-        material.MainTexture = picture;
-        material.SetTexture(Material.AlphaTextureName, alpha);
-        return material;
     }
 
     private sealed class CurrentTerrain
