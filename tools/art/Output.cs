@@ -35,6 +35,8 @@ internal sealed class Output(string root)
 
     public void BattleAsset(string name, string json) => File.WriteAllText(Prepare($"battle/{name}.asset"), json);
 
+    public void MapFile(string name, string json) => File.WriteAllText(Prepare($"map/{name}"), json);
+
     private PictureFolder Folder(string path) => new(Directory.CreateDirectory(Path.Combine(root, path)).FullName);
 
     private string Prepare(string path)

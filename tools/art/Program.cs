@@ -9,6 +9,7 @@ using Orvin.Art;
     ("emoji", Emoji.Paint),
     ("portraits", Portraits.Paint),
     ("ground", Ground.Paint),
+    ("terrain", Terrain.Write),
     ("nature", Nature.Paint),
     ("buildings", Buildings.Paint),
     ("markings", Markings.Paint),

@@ -7,39 +7,47 @@ internal static class Ground
 {
     private const int Size = 512;
 
+    /// <summary>More would not be seen, and would double the file.</summary>
+    private const int ShadeSteps = 24;
+
     public static void Paint(Output output)
     {
-        Add("sand", new Tone(0xF2D59A, 0xE3BD7C, 0xCB9F60), Sand, 0.5f);
-        Add("dunes", new Tone(0xF7D996, 0xE5B46C, 0xC48C4E), Dunes, 0.9f);
         Add("grass", new Tone(0xB4C45C, 0x82A842, 0x527F32), Grass, 0.35f);
         Add("rock", new Tone(0xD6AE7E, 0xB4865A, 0x7C5638), Rock, 0.6f);
         Add("water", new Tone(0xA4EEE6, 0x2BA6BE, 0x17709E), Water, 0);
 
-        // Tone follows the height, and slopes that face the upper left catch the light.
+        // The map's shader colours these three itself, and so blends them for the price of one picture.
+        output.Map.Add(
+            "ground_shades",
+            Painter.PerPixel(Size, Size, (x, y) =>
+            {
+                var shades = new Vector3(Shade(Sand, 0.9f, x, y), Shade(Grass, 0.35f, x, y), Shade(Rock, 0.6f, x, y));
+                return (Vector3.Round(shades * ShadeSteps) / ShadeSteps).ToColour();
+            }),
+            new { wrap = "repeat" });
+
         void Add(string name, Tone tone, Func<float, float, float> height, float relief) => output.Map.AddOpaque(
             $"ground_{name}",
             Painter.PerPixel(Size, Size, (x, y) =>
             {
-                float here = height((float)x / Size, (float)y / Size);
-                float slope = here - height((x - 1f) / Size, (y - 1f) / Size);
-                float shade = Math.Clamp(here + slope * relief * 10 + (Hash(x, y) - 0.5f) * relief * 0.16f, 0, 1);
+                float shade = Shade(height, relief, x, y);
                 return shade < 0.5f ? Mix(tone.Dark, tone.Mid, shade * 2) : Mix(tone.Mid, tone.Light, shade * 2 - 1);
             }),
             new { wrap = "repeat" });
+    }
+
+    /// <summary>Brightness follows the height, and slopes that face the upper left catch the light.</summary>
+    private static float Shade(Func<float, float, float> height, float relief, int x, int y)
+    {
+        float here = height((float)x / Size, (float)y / Size);
+        float slope = here - height((x - 1f) / Size, (y - 1f) / Size);
+        return Math.Clamp(here + slope * relief * 10 + (Hash(x, y) - 0.5f) * relief * 0.16f, 0, 1);
     }
 
     private static float Sand(float u, float v) => 0.25f + 0.55f * Layered(u, v, 4) + Ripples(u, v);
 
     private static float Ripples(float u, float v) =>
         0.03f * Sin((v * 34 + u * 9 + Layered(u, v, 4, 7) * 7) * Tau) * Ease(0.25f, 0.7f, Smooth(u, v, 5, 3));
-
-    private static float Dunes(float u, float v)
-    {
-        float phase = v * 4 + u + Smooth(u, v, 3, 11) * 1.1f + Smooth(u, v, 7, 5) * 0.25f;
-        phase -= Floor(phase);
-        float ridge = phase < 0.68f ? Pow(phase / 0.68f, 1.5f) : Pow((1 - phase) / 0.32f, 1.5f);
-        return 0.3f + 0.3f * Layered(u, v, 4) + ridge * 0.42f * (0.25f + Smooth(u, v, 4, 2)) * 0.8f + Ripples(u, v) * 0.4f;
-    }
 
     private static float Grass(float u, float v) =>
         0.02f + 0.62f * Layered(u, v, 5, 20) + 0.24f * Layered(u, v, 28, 30) + 0.12f * Smooth(u * 2, v, 90, 4);
