@@ -1,4 +1,3 @@
-using Orvin.Packer;
 using Orvin.Script;
 
 namespace Orvin.Benchmarks;
@@ -12,7 +11,9 @@ internal sealed class RestartBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var folder = new TemporaryFolder();
-        PackageBuilder.Pack(Repository.Sample, folder["package"]);
+
+        // Packed by another process, whose pooled buffers would otherwise drain from this one during the measurement.
+        PacedGame.TimeCommand(Repository.Program, "pack", "--content", Repository.Sample, "--out", folder["package"]);
         using var game = new HeadlessGame(platform => platform with { PackageFolder = folder["package"], LogOutput = TextWriter.Null });
         Scenes.Load(Scenes.Boot);
         game.StepUntil(HasStarted);
@@ -45,8 +46,8 @@ internal sealed class RestartBenchmark : IBenchmark
 
     private static (double Heap, double Resident, int Objects) Footprint()
     {
-        double heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double heap = GC.GetTotalMemory(forceFullCollection: true);
         double outside = Environment.WorkingSet - GC.GetGCMemoryInfo().TotalCommittedBytes;
         return (heap / Megabyte, outside / Megabyte, EngineObject.FindAll<EngineObject>().Count);
     }

@@ -12,11 +12,18 @@ internal sealed class ScriptSpritesBenchmark : IBenchmark
         string games = Path.Combine(Repository.Root, "benchmarks", "script", "sprites");
         PackageBuilder.Pack(Path.Combine(games, "orvin"), folder["package"]);
 
-        double ours = FramesPerSecond(
-            Path.Combine(Repository.Root, "artifacts", "app", "orvin"),
-            "play", "--package", folder["package"], "--data", folder["data"], "--size", "640x960", "--fixed-step", "0.016");
-        double peer = FramesPerSecond("love", Path.Combine(games, "love"));
-        return [new("5,000 sprites moved from Lua: frame rate", ours / peer, "× love") { AtLeast = 0.9, Peer = $"{ours:F0} against {peer:F0} fps" }];
+        string[] play = ["play", "--package", folder["package"], "--data", folder["data"], "--size", "640x960", "--fixed-step", "0.016"];
+
+        // They take turns, and each counts with its best round, so that a busy moment of the machine hits neither.
+        double ours = 0, peer = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            ours = Math.Max(ours, FramesPerSecond([Repository.Program, .. play]));
+            peer = Math.Max(peer, FramesPerSecond("love", Path.Combine(games, "love")));
+        }
+
+        string both = $"{ours:F0} against {peer:F0} fps";
+        return [new("5,000 sprites moved from Lua: frame rate", ours / peer, "× love") { AtLeast = 0.9, Peer = both }];
     }
 
     private static double FramesPerSecond(params string[] command)

@@ -116,7 +116,7 @@ internal sealed class OrvinProcess : IDisposable
     private static string Publish()
     {
         Tool.Run(Path.Combine(Repository.Root, "tools", "publish"), []);
-        return Path.Combine(Repository.Root, "artifacts", "app", "orvin");
+        return Repository.Program;
     }
 
     private void Collect(object sender, DataReceivedEventArgs line)

@@ -6,7 +6,7 @@ public sealed class Shader : EngineObject
     private const int VariantCount = (int)ShaderVariant.All + 1;
 
     private readonly IDeviceProgram?[] _programs;
-    private readonly List<Shader> _loaded = PerRun<LoadedShaders>.Value.All;
+    private readonly LoadedShaders _loaded = PerRun<LoadedShaders>.Value;
     private readonly ShaderVariant _usefulVariants;
     private bool _hasFailed;
 
@@ -31,7 +31,7 @@ public sealed class Shader : EngineObject
 
     /// <summary>The most recently loaded shader of that name, else the built-in one, else null.</summary>
     public static Shader? Find(string name) =>
-        PerRun<LoadedShaders>.Value.All.FindLast(shader => shader.Name == name) ?? StockAssets.LoadShader(name);
+        PerRun<LoadedShaders>.Value.Find(name) ?? StockAssets.LoadShader(name);
 
     public bool HasProperty(string name) => FindProperty(name) is not null;
 
@@ -86,6 +86,30 @@ public sealed class Shader : EngineObject
 
     private sealed class LoadedShaders
     {
-        public List<Shader> All { get; } = [];
+        /// <summary>Held weakly, so that a shader which a namesake has replaced goes with the other unused assets.</summary>
+        private readonly List<WeakReference<Shader>> _all = [];
+
+        private readonly Dictionary<string, Shader> _newest = [];
+
+        public Shader? Find(string name) => _newest.GetValueOrDefault(name);
+
+        public void Add(Shader shader)
+        {
+            _all.Add(new WeakReference<Shader>(shader));
+            _newest[shader.Source.Name] = shader;
+        }
+
+        public void Remove(Shader removed)
+        {
+            _all.RemoveAll(known => !known.TryGetTarget(out var shader) || shader == removed);
+            _newest.Remove(removed.Source.Name);
+            foreach (var known in _all)
+            {
+                if (known.TryGetTarget(out var shader) && shader.Source.Name == removed.Source.Name)
+                {
+                    _newest[shader.Source.Name] = shader;
+                }
+            }
+        }
     }
 }

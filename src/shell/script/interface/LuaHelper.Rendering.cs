@@ -5,16 +5,7 @@ public static partial class LuaHelper
     private const string TintName = "_TintColor";
 
     /// <summary>Gives each material of the archive the shader that now bears its shader's name.</summary>
-    public static void RefreshShader(Archive archive)
-    {
-        foreach (Material material in archive.LoadAll<Material>())
-        {
-            if (material.Shader is { } own && Shader.Find(own.Name) is { } found)
-            {
-                material.Shader = found;
-            }
-        }
-    }
+    public static void RefreshShader(Archive archive) => Loads.RefreshShader(archive);
 
     public static void RefreshShader(DataRead read)
     {
