@@ -10,7 +10,7 @@ namespace Orvin.Lua.Generator;
 internal sealed class BindingModel
 {
     /// <summary>All that scripts get of the base library's unlisted types: reflection and the like stay out of reach.</summary>
-    private static readonly string[] LibraryTypes = ["List", "Dictionary", "DateTime", "TimeSpan"];
+    private static readonly string[] LibraryTypes = ["List", "Dictionary", "Enumerator", "KeyValuePair", "DateTime", "TimeSpan"];
 
     private static readonly SymbolEqualityComparer Comparer = SymbolEqualityComparer.Default;
 

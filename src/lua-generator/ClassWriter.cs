@@ -8,7 +8,10 @@ internal sealed class ClassWriter(BindingModel model, Conversions conversions, I
 {
     /// <summary>What an unlisted list or map offers; all its members, for every item type, would be most of the output.</summary>
     private static readonly string[] CollectionMembers =
-        ["Count", "this[]", "Add", "Insert", "Remove", "RemoveAt", "Clear", "Contains", "ContainsKey", "IndexOf", "TryGetValue", "ToArray"];
+    [
+        "Count", "this[]", "Add", "Insert", "Remove", "RemoveAt", "Clear", "Contains", "IndexOf", "ToArray",
+        "ContainsKey", "TryGetValue", "MoveNext", "Current", "Key", "Value",
+    ];
 
     private readonly StringBuilder _text = new();
     private readonly HashSet<string> _signatures = [];

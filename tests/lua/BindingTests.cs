@@ -19,6 +19,7 @@ public class BindingTests : ScriptTest
     [InlineData("return table.concat(Zoo.Words({'a', 'b'}), '+')", "a+b")]
     [InlineData("local herd = Zoo.Herd() return #herd, herd.Count, herd[1].Name, herd.nothing", "2,2,b,nil")]
     [InlineData("local l = ListInt() l:Add(4) l[0] = 5 return l[0], Zoo.Sum(l:ToArray())", "5,5")]
+    [InlineData("local d = DictIntStr() d[3] = 'c' local e = d:GetEnumerator() return e:MoveNext(), e.Current.Key", "true,3")]
     [InlineData("local d = DictIntStr() d[3] = 'c' return d[3], d:TryGetValue(4)", "c,false,nil")]
     [InlineData("""
         return String.IsNullOrEmpty(''), String.ToUpper('a'), System.DateTime(2030, 1, 31):AddDays(1).Month
