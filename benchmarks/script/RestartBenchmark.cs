@@ -14,19 +14,20 @@ internal sealed class RestartBenchmark : IBenchmark
 
         // Packed by another process, whose pooled buffers would otherwise drain from this one during the measurement.
         PacedGame.TimeCommand(Repository.Program, "pack", "--content", Repository.Sample, "--out", folder["package"]);
-        using var game = new HeadlessGame(platform => platform with { PackageFolder = folder["package"], LogOutput = TextWriter.Null });
+        using var game =
+            new HeadlessGame(platform => platform with { PackageFolder = folder["package"], LogOutput = TextWriter.Null });
         Scenes.Load(Scenes.Boot);
         game.StepUntil(HasStarted);
         Restart(50);
 
-        (double heap, double resident, int objects) = Footprint();
+        (double heap, double native, int objects) = Footprint();
         double milliseconds = Measure.Once(() => Restart(Restarts)) / Restarts;
-        (double heapAfter, double residentAfter, int objectsAfter) = Footprint();
+        (double heapAfter, double nativeAfter, int objectsAfter) = Footprint();
         return
         [
             new("Restart of the sample", milliseconds, "ms"),
-            new($"{Restarts} restarts: growth of the managed heap", heapAfter - heap, "MB") { AtMost = 1, Peer = $"from {heap:F0} MB" },
-            new($"{Restarts} restarts: growth outside it", residentAfter - resident, "MB") { AtMost = 8, Peer = $"from {resident:F0} MB" },
+            new($"{Restarts} restarts: managed growth", heapAfter - heap, "MB") { AtMost = 1, Peer = $"from {heap:F0} MB" },
+            new($"{Restarts} restarts: native growth", nativeAfter - native, "MB") { AtMost = 8, Peer = $"from {native:F0} MB" },
             new($"{Restarts} restarts: engine objects left behind", objectsAfter - objects, "") { AtMost = 0 },
         ];
 
@@ -44,7 +45,7 @@ internal sealed class RestartBenchmark : IBenchmark
 
     private static bool HasStarted() => LuaManager.Registered?.GetFunction(LuaEventDefine.UPDATE) is not null;
 
-    private static (double Heap, double Resident, int Objects) Footprint()
+    private static (double Heap, double Native, int Objects) Footprint()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         double heap = GC.GetTotalMemory(forceFullCollection: true);

@@ -12,7 +12,8 @@ internal sealed partial class ScriptCallBenchmark : IBenchmark
     {
         // Both virtual machines export the same names. Ours is loaded for all to see, so the peer's must prefer its own.
         const int now = 2, ownSymbolsFirst = 8;
-        _ = dlopen($"{AppContext.BaseDirectory}runtimes/{RuntimeInformation.RuntimeIdentifier}/native/liblua54.so", now | ownSymbolsFirst);
+        string peerLibrary = $"{AppContext.BaseDirectory}runtimes/{RuntimeInformation.RuntimeIdentifier}/native/liblua54.so";
+        _ = dlopen(peerLibrary, now | ownSymbolsFirst);
 
         using var ours = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive());
         using var peer = new NLua.Lua();
@@ -26,7 +27,7 @@ internal sealed partial class ScriptCallBenchmark : IBenchmark
             .. FromLua("Lua calls a method with three numbers", "probe:Move(i, 2, 3)"),
             .. FromLua("Lua reads a property", "kept = probe.Height"),
             .. FromLua("Lua calls a method that returns a vector", "kept = probe:GetPlace()"),
-            .. Compare("C# calls Lua with a number", 5, Repeat(() => ourCallback.Send(0.5)), Repeat(() => peerCallback.Call(0.5))),
+            .. Compare("C# calls Lua", 5, Repeat(() => ourCallback.Send(0.5)), Repeat(() => peerCallback.Call(0.5))),
         ];
 
         Figure[] FromLua(string name, string statement)
@@ -59,7 +60,7 @@ internal sealed partial class ScriptCallBenchmark : IBenchmark
                 AtLeast = target,
                 Peer = $"{Nanoseconds(our):F0} ns against {Nanoseconds(their):F0} ns",
             },
-            new($"{name}: allocated", our.AllocatedBytes / Calls, "B") { AtMost = 0, Peer = $"NLua {their.AllocatedBytes / Calls} B" },
+            new($"{name}: allocated", our.AllocatedBytes / Calls, "B") { AtMost = 0, Peer = $"{their.AllocatedBytes / Calls} B" },
         ];
     }
 

@@ -12,7 +12,8 @@ internal sealed class ScriptSpritesBenchmark : IBenchmark
         string games = Path.Combine(Repository.Root, "benchmarks", "script", "sprites");
         PackageBuilder.Pack(Path.Combine(games, "orvin"), folder["package"]);
 
-        string[] play = ["play", "--package", folder["package"], "--data", folder["data"], "--size", "640x960", "--fixed-step", "0.016"];
+        string[] play =
+            ["play", "--package", folder["package"], "--data", folder["data"], "--size", "640x960", "--fixed-step", "0.016"];
 
         // They take turns, and each counts with its best round, so that a busy moment of the machine hits neither.
         double ours = 0, peer = 0;
@@ -28,10 +29,8 @@ internal sealed class ScriptSpritesBenchmark : IBenchmark
 
     private static double FramesPerSecond(params string[] command)
     {
-        var start = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$@\" 2>&1", "sh", .. command])
-        {
-            RedirectStandardOutput = true,
-        };
+        string[] arguments = ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$@\" 2>&1", "sh", .. command];
+        var start = new ProcessStartInfo("xvfb-run", arguments) { RedirectStandardOutput = true };
         using Process process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

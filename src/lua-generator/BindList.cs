@@ -24,8 +24,10 @@ internal sealed class BindList(INamedTypeSymbol symbol)
             /// <summary>One routine for each entry, in the list's order.</summary>
             public static LuaRegistration[] GetBindList() =>
             [
-                {{string.Join("\n        ", Entries.Select(entry => $"static state => state.Expose(typeof({entry.Type.Code()})),"))}}
+                {{string.Join("\n        ", Entries.Select(entry => Routine(entry.Type)))}}
             ];
         }
         """;
+
+    private static string Routine(INamedTypeSymbol type) => $"static state => state.Expose(typeof({type.Code()})),";
 }

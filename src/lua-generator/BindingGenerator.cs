@@ -10,7 +10,8 @@ public sealed class BindingGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var lists = context.SyntaxProvider
-            .ForAttributeWithMetadataName("Orvin.Lua.LuaBinderAttribute", static (_, _) => true, static (found, _) => found.TargetSymbol)
+            .ForAttributeWithMetadataName(
+                "Orvin.Lua.LuaBinderAttribute", static (_, _) => true, static (found, _) => found.TargetSymbol)
             .Collect();
 
         // Files are compared as text, so an edit that changes no signature leaves every one of them cached.

@@ -32,7 +32,8 @@ internal sealed class BindingModel
         IAssemblySymbol[] own =
         [
             compilation.Assembly,
-            .. compilation.SourceModule.ReferencedAssemblySymbols.Where(assembly => assembly.Name.StartsWith("Orvin.", StringComparison.Ordinal)),
+            .. compilation.SourceModule.ReferencedAssemblySymbols
+                .Where(assembly => assembly.Name.StartsWith("Orvin.", StringComparison.Ordinal)),
         ];
         INamedTypeSymbol[] types = [.. own.SelectMany(assembly => assembly.GlobalNamespace.PublicTypes())];
 

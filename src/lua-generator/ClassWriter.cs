@@ -3,7 +3,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Orvin.Lua.Generator;
 
-/// <summary>Writes the statements that describe one type's members to its class <c>c</c>. What cannot cross is left out.</summary>
+/// <summary>
+/// Writes the statements that describe one type's members to its class <c>c</c>. What cannot cross is left out.
+/// </summary>
 internal sealed class ClassWriter(BindingModel model, Conversions conversions, INamedTypeSymbol type)
 {
     /// <summary>What an unlisted list or map offers; all its members, for every item type, would be most of the output.</summary>
@@ -123,14 +125,13 @@ internal sealed class ClassWriter(BindingModel model, Conversions conversions, I
 
     private void WriteOperator(IMethodSymbol method)
     {
-        if (method.ScriptOperator() is not { } name)
+        if (method.ScriptOperator() is not var (name, sign))
         {
             return;
         }
 
         var form = new Form(conversions);
         string[] operands = [.. method.Parameters.Select(operand => form.Value(operand.Type, operand.Name))];
-        string sign = name switch { "__add" => "+", "__mul" => "*", "__div" => "/", "__mod" => "%", "__lt" => "<", "__le" => "<=", _ => "-" };
         string call = method.ContainingType.IsExtension
             ? $"{method.ContainingType.ContainingType.Code()}.{method.Name}({string.Join(", ", operands)})"
             : operands.Length == 1 ? sign + operands[0] : string.Join($" {sign} ", operands);
@@ -139,7 +140,7 @@ internal sealed class ClassWriter(BindingModel model, Conversions conversions, I
 
     private void WriteIndexer(IPropertySymbol indexer)
     {
-        if (indexer.Parameters is not { Length: 1 } keys || keys[0].Type.NamespaceName() == "System" && keys[0].Type.Name is "Index" or "Range")
+        if (indexer.Parameters is not { Length: 1 } keys || keys[0].Type.Name is "Index" or "Range")
         {
             return;
         }
@@ -153,11 +154,12 @@ internal sealed class ClassWriter(BindingModel model, Conversions conversions, I
 
         if (IsOpen(indexer.SetMethod))
         {
-            Add("Special", "set" + key, set.Calling($"{set.Self(type)}[{set.Arguments(keys)}] = {set.Value(indexer.Type, "value")}"));
+            string item = $"{set.Self(type)}[{set.Arguments(keys)}]";
+            Add("Special", "set" + key, set.Calling($"{item} = {set.Value(indexer.Type, "value")}"));
         }
 
-        if (type.GetMembers("Count").Concat(type.GetMembers("Length")).FirstOrDefault() is IPropertySymbol { IsStatic: false } count
-            && IsOpen(count.GetMethod))
+        ISymbol? size = type.GetMembers("Count").Concat(type.GetMembers("Length")).FirstOrDefault();
+        if (size is IPropertySymbol { IsStatic: false } count && IsOpen(count.GetMethod))
         {
             Add("Special", "__len", length.Calling($"{length.Self(type)}.{count.Name}", count.Type));
         }
@@ -176,7 +178,8 @@ internal sealed class ClassWriter(BindingModel model, Conversions conversions, I
         string holder = property.ContainingType.ContainingType.Code();
         Form get = new(conversions), set = new(conversions);
         get.Calling($"{holder}.get_{property.Name}({Receiver(get)})", property.Type);
-        set.Calling($"{holder}.set_{property.Name}({Receiver(set)}{(property.IsStatic ? "" : ", ")}{set.Value(property.Type, "value")})");
+        string receiver = property.IsStatic ? "" : Receiver(set) + ", ";
+        set.Calling($"{holder}.set_{property.Name}({receiver}{set.Value(property.Type, "value")})");
         AddProperty(property, IsOpen(property.GetMethod) ? get : null, IsOpen(property.SetMethod) ? set : null);
 
         string Receiver(Form form) => property.IsStatic

@@ -6,14 +6,16 @@ namespace Orvin.Lua.Generator;
 /// <summary>Writes the expressions that take a value of a type from the stack <c>s</c>, or put one on it.</summary>
 internal sealed class Conversions(BindingModel model)
 {
-    private static readonly string[] SequenceInterfaces = ["IEnumerable", "IList", "ICollection", "IReadOnlyList", "IReadOnlyCollection"];
+    private static readonly string[] SequenceInterfaces =
+        ["IEnumerable", "IList", "ICollection", "IReadOnlyList", "IReadOnlyCollection"];
 
     private readonly Dictionary<ISymbol, string?> _adapterNames = new(SymbolEqualityComparer.Default);
 
     /// <summary>The methods that stand behind delegates made from script functions.</summary>
     public StringBuilder Adapters { get; } = new();
 
-    public static bool TakesNil(ITypeSymbol type) => type.NullableAnnotation == NullableAnnotation.Annotated || Underlying(type) is not null;
+    public static bool TakesNil(ITypeSymbol type) =>
+        type.NullableAnnotation == NullableAnnotation.Annotated || Underlying(type) is not null;
 
     /// <summary>Reads a value, or nil where the type allows it. Null when the type cannot be read.</summary>
     public string? Read(ITypeSymbol type, string index, bool destroyedIsNil = false)
@@ -24,7 +26,7 @@ internal sealed class Conversions(BindingModel model)
             return value;
         }
 
-        string test = destroyedIsNil && type is { TypeKind: TypeKind.Class, SpecialType: SpecialType.None } ? "IsNilOrDestroyed" : "IsNil";
+        string test = destroyedIsNil && IsPlainClass(type) ? "IsNilOrDestroyed" : "IsNil";
         return $"(s.{test}({index}) ? default({type.Code()}) : {value})";
     }
 
@@ -68,8 +70,7 @@ internal sealed class Conversions(BindingModel model)
             _ when type.TypeKind == TypeKind.Interface && ItemOfList(type) is not null => $"s.PushSequence({value})",
             _ when Underlying(type) is not null || type.SpecialType == SpecialType.System_Char => $"s.Push((object){value})",
             { IsValueType: true } => $"s.PushValue({value})",
-            { TypeKind: TypeKind.Class, SpecialType: SpecialType.None } when type.NamespaceName() is not ("System" or "Orvin.Lua") =>
-                $"s.PushObject({value})",
+            _ when IsPlainClass(type) && type.NamespaceName() is not ("System" or "Orvin.Lua") => $"s.PushObject({value})",
             _ => $"s.Push((object){value})",
         };
     }
@@ -111,7 +112,10 @@ internal sealed class Conversions(BindingModel model)
         model.Reach(type);
     }
 
-    private static bool IsNumber(ITypeSymbol type) => type.SpecialType is >= SpecialType.System_SByte and <= SpecialType.System_Double;
+    private static bool IsNumber(ITypeSymbol type) =>
+        type.SpecialType is >= SpecialType.System_SByte and <= SpecialType.System_Double;
+
+    private static bool IsPlainClass(ITypeSymbol type) => type is { TypeKind: TypeKind.Class, SpecialType: SpecialType.None };
 
     private static bool IsMadeFromInteger(ITypeSymbol type) => type.GetMembers("op_Implicit").OfType<IMethodSymbol>()
         .Any(conversion => conversion.Parameters[0].Type.SpecialType == SpecialType.System_Int32);
@@ -129,7 +133,8 @@ internal sealed class Conversions(BindingModel model)
     // An extension method, so that the delegate's target is the script function itself.
     private bool WriteAdapter(string name, IMethodSymbol? invoke)
     {
-        if (invoke is not { RefKind: RefKind.None } || invoke.Parameters.Any(given => given.RefKind != RefKind.None || !given.Type.IsUsable()))
+        if (invoke is not { RefKind: RefKind.None }
+            || invoke.Parameters.Any(given => given.RefKind != RefKind.None || !given.Type.IsUsable()))
         {
             return false;
         }

@@ -43,7 +43,7 @@ internal sealed class Form(Conversions conversions, bool destroyedIsNil = false)
 
     /// <summary>Takes a value for each parameter and returns the argument list.</summary>
     public string Arguments(IEnumerable<IParameterSymbol> parameters, bool firstIsSelf = false) =>
-        string.Join(", ", parameters.Select((parameter, i) => Argument(parameter, firstIsSelf && i == 0 ? "self" : parameter.Name)));
+        string.Join(", ", parameters.Select((each, i) => Argument(each, firstIsSelf && i == 0 ? "self" : each.Name)));
 
     /// <summary>Makes the call, whose value, if it has a type, goes before the output parameters.</summary>
     public Form Calling(string expression, ITypeSymbol? returns = null)
@@ -62,7 +62,7 @@ internal sealed class Form(Conversions conversions, bool destroyedIsNil = false)
 
     public string Thunk()
     {
-        string pushes = Results == 0 ? "0" : string.Join(" + ", _results.Select(result => conversions.Push(result.Type, result.Value)));
+        string pushes = string.Join(" + ", _results.Select(each => conversions.Push(each.Type, each.Value)).DefaultIfEmpty("0"));
         return $"static s => {{ {string.Join(" ", _statements)} return {pushes}; }}";
     }
 
@@ -72,8 +72,9 @@ internal sealed class Form(Conversions conversions, bool destroyedIsNil = false)
         return (parameter.HasExplicitDefaultValue ? parameter.ExplicitDefaultValue : null) switch
         {
             null => $"default({type})",
-            float number when float.IsNaN(number) || float.IsInfinity(number) => $"({Math.Sign(float.IsNaN(number) ? 0 : number)}f / 0f)",
-            double number when double.IsNaN(number) || double.IsInfinity(number) => $"({Math.Sign(double.IsNaN(number) ? 0 : number)}d / 0d)",
+            float.NaN or double.NaN => $"({type})float.NaN",
+            float.PositiveInfinity or double.PositiveInfinity => $"({type})float.PositiveInfinity",
+            float.NegativeInfinity or double.NegativeInfinity => $"({type})float.NegativeInfinity",
             var value => $"({type})({SymbolDisplay.FormatPrimitive(value, quoteStrings: true, useHexadecimalNumbers: false)})",
         };
     }
@@ -92,7 +93,8 @@ internal sealed class Form(Conversions conversions, bool destroyedIsNil = false)
         string value;
         if (parameter.IsParams)
         {
-            value = Take(type, name + "*", type is IArrayTypeSymbol rest ? conversions.ReadItems("Rest", rest.ElementType, NextIndex) : null);
+            string? all = type is IArrayTypeSymbol rest ? conversions.ReadItems("Rest", rest.ElementType, NextIndex) : null;
+            value = Take(type, name + "*", all);
         }
         else if (parameter.IsOptional)
         {

@@ -19,10 +19,11 @@ internal sealed class ScriptNames
             .. from rule in assembly.Attributes("LuaNamespaceAttribute")
                where rule.ConstructorArguments.Length == 2
                let name = (string)rule.ConstructorArguments[0].Value!
+               let lowerCase = rule.NamedArguments.Any(named => named.Value.Value is true)
                orderby name.Length descending
-               select (name, (string)rule.ConstructorArguments[1].Value!, rule.NamedArguments.Any(named => named.Value.Value is true)),
+               select (name, (string)rule.ConstructorArguments[1].Value!, lowerCase),
         ];
-        foreach ((INamedTypeSymbol type, string? name) in lists.SelectMany(list => list.Entries).Where(entry => entry.Name is not null))
+        foreach (var (type, name) in lists.SelectMany(list => list.Entries).Where(entry => entry.Name is not null))
         {
             _given[type] = name!;
         }

@@ -41,7 +41,8 @@ internal static class Symbols
     /// <summary>The types of a namespace or type and all within them that other assemblies can name.</summary>
     public static IEnumerable<INamedTypeSymbol> PublicTypes(this INamespaceOrTypeSymbol container)
     {
-        IEnumerable<INamespaceOrTypeSymbol> children = container is INamespaceSymbol space ? space.GetMembers() : container.GetTypeMembers();
+        IEnumerable<INamespaceOrTypeSymbol> children =
+            container is INamespaceSymbol space ? space.GetMembers() : container.GetTypeMembers();
         foreach (INamespaceOrTypeSymbol child in children)
         {
             if (child is INamedTypeSymbol type)
@@ -61,16 +62,16 @@ internal static class Symbols
         }
     }
 
-    public static string? ScriptOperator(this IMethodSymbol method) => method.Name switch
+    public static (string Metamethod, string Sign)? ScriptOperator(this IMethodSymbol method) => method.Name switch
     {
-        "op_Addition" => "__add",
-        "op_Subtraction" => "__sub",
-        "op_Multiply" => "__mul",
-        "op_Division" => "__div",
-        "op_Modulus" => "__mod",
-        "op_UnaryNegation" => "__unm",
-        "op_LessThan" => "__lt",
-        "op_LessThanOrEqual" => "__le",
+        "op_Addition" => ("__add", "+"),
+        "op_Subtraction" => ("__sub", "-"),
+        "op_Multiply" => ("__mul", "*"),
+        "op_Division" => ("__div", "/"),
+        "op_Modulus" => ("__mod", "%"),
+        "op_UnaryNegation" => ("__unm", "-"),
+        "op_LessThan" => ("__lt", "<"),
+        "op_LessThanOrEqual" => ("__le", "<="),
         _ => null,
     };
 }

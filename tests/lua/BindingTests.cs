@@ -81,7 +81,8 @@ public class BindingTests : ScriptTest
     [InlineData("Zoo.Fail()", "'Zoo.Fail' failed: closed on Mondays")]
     [InlineData("coroutine.wrap(function() Zoo.Fail() end)()", "closed on Mondays")]
     [InlineData("return setmetatable({}, {__index = function() return Maths.Vector3.one + 1 end}).x", "Maths.Vector3 expected")]
-    public void Bad_input_is_a_script_error_that_names_it(string script, string expected) => Assert.Contains(expected, ErrorOf(script));
+    public void Bad_input_is_a_script_error_that_names_it(string script, string expected) =>
+        Assert.Contains(expected, ErrorOf(script));
 
     [Theory]
     [InlineData("a.Hungry", "a.Hungry:Invoke(1)")]
@@ -106,6 +107,7 @@ public class BindingTests : ScriptTest
             a.Trick = function() return "six" end
             return same, doubled, failed, a:Perform(1)
             """));
-        Assert.Collection(Logged, first => Assert.Contains("no treat", first), second => Assert.Contains("number expected", second));
+        Assert.Collection(
+            Logged, first => Assert.Contains("no treat", first), second => Assert.Contains("number expected", second));
     }
 }

@@ -11,7 +11,7 @@ public class ModuleTests : ScriptTest
         State.Run("""
             crypt, pack, sqlite = require "crypt", require "pack", require "lsqlite3"
             hex, db = crypt.hexencode, sqlite.open_memory()
-            assert(db:exec("create table t (id integer primary key, name); insert into t values (1, 'a'), (2, null); -- end") == 0)
+            assert(db:exec("create table t (id integer primary key, name); insert into t values (1, 'a'), (2, null); --") == 0)
             """);
     }
 

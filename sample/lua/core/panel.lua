@@ -15,7 +15,7 @@ end
 
 --- Copies a template under a parent, and returns the copy's widgets.
 function panel.copy(template, parent)
-  return panel.widgets(LuaHelper.InstantiateLocal(template, parent))
+  return panel.widgets(Engine.EngineObject.Copy(template, parent and parent.transform))
 end
 
 --- Has a button call `action`, with a click to be heard.

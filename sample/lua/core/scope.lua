@@ -41,7 +41,7 @@ end
 
 --- A copy of a template, under `parent` or at the root of the scene.
 function Scope:spawn(path, parent)
-  return self:own(LuaHelper.InstantiateLocal(self:load(path, Engine.SceneObject), parent))
+  return self:own(Engine.EngineObject.Copy(self:load(path, Engine.SceneObject), parent and parent.transform))
 end
 
 --- Shows the template ui/panel/<name> above those shown before, and returns its widgets.

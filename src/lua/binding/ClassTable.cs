@@ -23,7 +23,8 @@ internal sealed class ClassTable(LuaState state, LuaCatalogue catalogue)
 
     public void Expose(Type type)
     {
-        object[] constants = type.IsEnum ? [.. Enum.GetNames(type).SelectMany(name => new[] { name, Enum.Parse(type, name) })] : [];
+        object[] constants =
+            type.IsEnum ? [.. Enum.GetNames(type).SelectMany(name => new[] { name, Enum.Parse(type, name) })] : [];
         using LuaInvocation call = Begin("newClass", type);
         call.Stack.PushSequence(constants);
         call.RunOrThrow(results: 1);

@@ -20,14 +20,18 @@ public sealed class ExposeAttribute(Type type, string? scriptName = null) : Attr
     public string? ScriptName { get; } = scriptName;
 }
 
-/// <summary>Binds the members of types that reach scripts only as <see cref="object"/>, so that no signature names them.</summary>
+/// <summary>
+/// Binds the members of types that reach scripts only as <see cref="object"/>, so that no signature names them.
+/// </summary>
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public sealed class LuaReachableAttribute(params Type[] types) : Attribute
 {
     public IReadOnlyList<Type> Types { get; } = types;
 }
 
-/// <summary>Gives a namespace and those within it another name in scripts; an empty name leaves their types' bare names.</summary>
+/// <summary>
+/// Gives a namespace and those within it another name in scripts; an empty name leaves their types' bare names.
+/// </summary>
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public sealed class LuaNamespaceAttribute(string name, string scriptName) : Attribute
 {

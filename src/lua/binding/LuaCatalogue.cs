@@ -19,5 +19,6 @@ public sealed class LuaCatalogue
     }
 
     /// <summary>The type that has this name in scripts, or this full name; null when there is none.</summary>
-    public Type? Find(string name) => _named.GetValueOrDefault(name) ?? _named.Values.FirstOrDefault(type => type.FullName == name);
+    public Type? Find(string name) =>
+        _named.GetValueOrDefault(name) ?? _named.Values.FirstOrDefault(type => type.FullName == name);
 }

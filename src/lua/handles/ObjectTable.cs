@@ -131,7 +131,8 @@ internal sealed unsafe class ObjectTable
         return slot;
     }
 
-    private bool Forget(object value, int slot) => _slotOf.TryGetValue(value, out int known) && known == slot && _slotOf.Remove(value);
+    private bool Forget(object value, int slot) =>
+        _slotOf.TryGetValue(value, out int known) && known == slot && _slotOf.Remove(value);
 
     private bool TryFindBuried(object value, out int slot)
     {

@@ -21,7 +21,8 @@ internal static class SqliteModule
             ("last_insert_rowid", stack => stack.Push(sqlite3_last_insert_rowid(Database(stack)))),
             ("prepare", Prepare),
             ("parameters", stack => stack.Push(sqlite3_bind_parameter_count(Statement(stack)))),
-            ("parameter", stack => stack.Push(sqlite3_bind_parameter_name(Statement(stack), stack.Integer<int>(2)).utf8_to_string())),
+            ("parameter", stack =>
+                stack.Push(sqlite3_bind_parameter_name(Statement(stack), stack.Integer<int>(2)).utf8_to_string())),
             ("bind", Bind),
             ("bind_blob", stack => stack.Push(sqlite3_bind_blob(Statement(stack), stack.Integer<int>(2), stack.Span(3)))),
             ("step", stack => stack.Push(sqlite3_step(Statement(stack)))),

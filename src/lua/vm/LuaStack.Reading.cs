@@ -117,7 +117,8 @@ public readonly unsafe partial struct LuaStack
     public T[] Rest<T>(int index, LuaReader<T> read)
     {
         int count = Math.Max(0, Count - index + 1);
-        if (count == 1 && KindAt(index) == LuaKind.Table && ClassAt(index) is null && !typeof(T).IsAssignableFrom(typeof(LuaTable)))
+        if (count == 1 && KindAt(index) == LuaKind.Table && ClassAt(index) is null
+            && !typeof(T).IsAssignableFrom(typeof(LuaTable)))
         {
             return Array(index, read);
         }

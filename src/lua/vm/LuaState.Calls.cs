@@ -51,7 +51,9 @@ public sealed unsafe partial class LuaState
         CloseIfDisposed();
     }
 
-    /// <summary>Replaces a function and its arguments on the stack with its results, or with nothing and returns the error.</summary>
+    /// <summary>
+    /// Replaces a function and its arguments on the stack with its results, or with nothing and returns the error.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal string? CallProtected(int arguments, int results)
     {

@@ -4,7 +4,9 @@ namespace Orvin.Lua;
 
 public sealed unsafe partial class LuaState
 {
-    /// <summary>Finds the source text of a module for <c>require</c> and <see cref="LoadModule"/>; null when there is none.</summary>
+    /// <summary>
+    /// Finds the source text of a module for <c>require</c> and <see cref="LoadModule"/>; null when there is none.
+    /// </summary>
     public Func<string, byte[]?>? ModuleLoader { get; set; }
 
     /// <summary>Runs source text and returns its results.</summary>

@@ -24,9 +24,9 @@ public class JunkArgumentTests
         end
 
         local function junk()
-          return (select(math.random(JUNK_COUNT), nil, true, false, 0, -1, 3, 0.5, 0 / 0, 1 / 0, -1e300, "junk", "\255\0{", {}, { 1, "a" },
-            error, coroutine.create(error), io.stdout, newproxy(), gone, goneTransform, object(), object().transform,
-            Engine.Vector3(0 / 0, 1, 2), Engine.Vector2(1, 1 / 0), Engine.Colour.red, Engine.Transform))
+          return (select(math.random(JUNK_COUNT), nil, true, false, 0, -1, 3, 0.5, 0 / 0, 1 / 0, -1e300, "junk", "\255\0{",
+            {}, { 1, "a" }, error, coroutine.create(error), io.stdout, newproxy(), gone, goneTransform, object(),
+            object().transform, Engine.Vector3(0 / 0, 1, 2), Engine.Vector2(1, 1 / 0), Engine.Colour.red, Engine.Transform))
         end
 
         local function instance(class, isComponent)
@@ -69,18 +69,18 @@ public class JunkArgumentTests
         end
         """;
 
-    public static TheoryData<string> Lists => [nameof(BindOrvin), nameof(BindOrvinUI), nameof(BindCustom)];
-
     [Theory]
-    [MemberData(nameof(Lists))]
-    public void Junk_raises_script_errors_and_the_game_goes_on(string list)
+    [InlineData(typeof(BindOrvin))]
+    [InlineData(typeof(BindOrvinUI))]
+    [InlineData(typeof(BindCustom))]
+    public void Junk_raises_script_errors_and_the_game_goes_on(Type list)
     {
         using var content = new TestContent();
         string home = Environment.CurrentDirectory;
         Environment.CurrentDirectory = content.Folder.Path;
         try
         {
-            foreach (ExposeAttribute entry in typeof(BindOrvin).Assembly.GetType("Orvin.Script." + list)!.GetCustomAttributes<ExposeAttribute>())
+            foreach (ExposeAttribute entry in list.GetCustomAttributes<ExposeAttribute>())
             {
                 Fuzz(content, entry.Type);
             }
@@ -93,9 +93,10 @@ public class JunkArgumentTests
 
     private static void Fuzz(TestContent content, Type type)
     {
-        // Members of ancestors that cannot be made are tried on each class derived from them, bar the engine's roots.
+        // An abstract class's members are tried on each class derived from it; those of the engine's roots on just one.
         List<(LuaMemberKind Kind, string Name)> members = [.. LuaBindings.Catalogue[type].Members];
-        for (Type? parent = type.BaseType; parent is { IsAbstract: true } && (parent != typeof(Behaviour) || type == typeof(Light)); parent = parent.BaseType)
+        Type? stop = type == typeof(Light) ? null : typeof(Behaviour);
+        for (Type? parent = type.BaseType; parent is { IsAbstract: true } && parent != stop; parent = parent.BaseType)
         {
             members.AddRange(LuaBindings.Catalogue[parent].Members);
         }

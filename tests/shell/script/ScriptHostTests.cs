@@ -41,7 +41,9 @@ public class ScriptHostTests
     {
         using var content = new TestContent(
             ("settings.json", """{ "CheckUpdate": true }"""),
-            (Main, "function main() seen = require 'a.b' .. require 'a/c' end"), ("lua/a/b.lua", "return 'old'"), ("lua/a/c.lua", "return '!'"));
+            (Main, "function main() seen = require 'a.b' .. require 'a/c' end"),
+            ("lua/a/b.lua", "return 'old'"),
+            ("lua/a/c.lua", "return '!'"));
         using var game = new ShellGame(content);
         Assert.Equal(["old!"], game.Lua("return seen"));
 
@@ -92,7 +94,9 @@ public class ScriptHostTests
         NativeManager.Instance.NativeCallback("{}");
         game.StepSeconds(11);
         GC.Collect();
-        Assert.Equal(("", 10f, false), (Config.LuaPersistentData, SceneObject.Find("kept")!.Transform.LocalPosition.X, dropped.IsAlive));
+        Assert.Equal(10, SceneObject.Find("kept")!.Transform.LocalPosition.X);
+        Assert.Empty(Config.LuaPersistentData);
+        Assert.False(dropped.IsAlive);
     }
 
     [Theory]
@@ -179,7 +183,8 @@ public class ScriptHostTests
     [Fact]
     public void An_endless_loop_of_empty_waits_still_lets_the_frame_end()
     {
-        using var game = new ShellGame((Main, "turns = 0 function ResumeCoroutine() turns = turns + 1 LuaCoroutine.WaitForSeconds(1, 0) end"));
+        using var game = new ShellGame(
+            (Main, "turns = 0 function ResumeCoroutine() turns = turns + 1 LuaCoroutine.WaitForSeconds(1, 0) end"));
         game.Lua("ResumeCoroutine()");
         game.Step();
         Assert.InRange((double)game.Lua("return turns")[0]!, 3, 10_000);

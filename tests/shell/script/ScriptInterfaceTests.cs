@@ -165,7 +165,8 @@ public sealed class ScriptInterfaceTests : IDisposable
     [Fact]
     public void Posts_answer_their_callbacks_also_when_they_fail()
     {
-        using var server = new LoopbackServer(request => new ServerReply(request.Target == "/bad" ? 500 : 200, "re:" + request.Text));
+        using var server =
+            new LoopbackServer(request => new ServerReply(request.Target == "/bad" ? 500 : 200, "re:" + request.Text));
         _game.Lua($"""
             replies = ""
             local function note(text, failure) replies = replies .. text .. (failure and "!" or ".") end

@@ -42,9 +42,11 @@ public static partial class OrvinExtension
     public static float DistanceLocalToPos(this Transform self, float x, float y, float z) =>
         Vector3.Distance(self.LocalPosition, new(x, y, z));
 
-    public static float DistanceToPos(this Transform self, float x, float y, float z) => Vector3.Distance(self.Position, new(x, y, z));
+    public static float DistanceToPos(this Transform self, float x, float y, float z) =>
+        Vector3.Distance(self.Position, new(x, y, z));
 
-    public static float DistanceToTarget(this Transform self, Transform target) => Vector3.Distance(self.Position, target.Position);
+    public static float DistanceToTarget(this Transform self, Transform target) =>
+        Vector3.Distance(self.Position, target.Position);
 
     public static float SqrDisToPos(this Transform self, float x, float y, float z) =>
         Vector3.DistanceSquared(self.Position, new(x, y, z));
@@ -53,7 +55,9 @@ public static partial class OrvinExtension
     public static float AngleYLocalToPos(this Transform self, float x, float y, float z) =>
         MathF.Atan2(z - self.LocalPosition.Z, x - self.LocalPosition.X) * DegreesPerRadian;
 
-    /// <summary>The names down to the component's own, leaving out the root, or the child of the parent where one is given.</summary>
+    /// <summary>
+    /// The names down to the component's own, leaving out the root, or the child of the parent where one is given.
+    /// </summary>
     public static string[] GetPath(this Component self, Transform? parent)
     {
         var names = new Stack<string>();
@@ -67,5 +71,6 @@ public static partial class OrvinExtension
 
     private static void Split(Vector2 vector, out float x, out float y) => (x, y) = (vector.X, vector.Y);
 
-    private static void Split(Vector3 vector, out float x, out float y, out float z) => (x, y, z) = (vector.X, vector.Y, vector.Z);
+    private static void Split(Vector3 vector, out float x, out float y, out float z) =>
+        (x, y, z) = (vector.X, vector.Y, vector.Z);
 }

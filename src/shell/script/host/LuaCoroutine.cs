@@ -1,6 +1,8 @@
 namespace Orvin.Script;
 
-/// <summary>Counts game time for waiting script coroutines, and hands each to the scripts' ResumeCoroutine when it is due.</summary>
+/// <summary>
+/// Counts game time for waiting script coroutines, and hands each to the scripts' ResumeCoroutine when it is due.
+/// </summary>
 public sealed class LuaCoroutine : ScriptedBehaviour
 {
     /// <summary>A wait of no time is due within the same pass, so a loop of them would otherwise never end the frame.</summary>

@@ -1,6 +1,9 @@
 namespace Orvin.Script;
 
-/// <summary>Names under which scripts register functions. The shell calls those up to <see cref="GET_GAME_TIPS"/>, bar Quit.</summary>
+/// <summary>
+/// Names under which scripts register functions. The shell calls those up to <see cref="GET_GAME_TIPS"/>, bar
+/// Quit.
+/// </summary>
 public static class LuaEventDefine
 {
     public const string SHUT_DOWN = "ShutDown";

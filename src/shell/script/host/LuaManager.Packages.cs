@@ -30,7 +30,8 @@ public sealed partial class LuaManager
     public byte[]? LoadLuaFile(string name)
     {
         byte[]? bytes = null;
-        LoadManager.Instance.LoadFile($"{Config.LUA_PATH}/{name.Replace('.', '/')}.lua", data => bytes = data as byte[], async: false);
+        LoadManager.Instance.LoadFile(
+            $"{Config.LUA_PATH}/{name.Replace('.', '/')}.lua", data => bytes = data as byte[], async: false);
         return bytes;
     }
 
@@ -60,7 +61,8 @@ public sealed partial class LuaManager
     private void LoadPackages(LuaState state)
     {
         SDKReportHelper.LoadLuaPackage();
-        bool hasPatch = LoadManager.Instance.SearchFilePath(GetLuaPackerName(true), noStreamAssetPath: true, needSuffix: true) != "";
+        bool hasPatch =
+            LoadManager.Instance.SearchFilePath(GetLuaPackerName(true), noStreamAssetPath: true, needSuffix: true) != "";
         LoadPackage(state, patch: false, start: !hasPatch);
         if (hasPatch)
         {

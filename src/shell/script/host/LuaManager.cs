@@ -1,6 +1,9 @@
 namespace Orvin.Script;
 
-/// <summary>Hosts the scripts: a fresh state at every start, and the registry of the functions that the shell calls by name.</summary>
+/// <summary>
+/// Hosts the scripts: a fresh state at every start, and the registry of the functions that the shell calls by
+/// name.
+/// </summary>
 public sealed partial class LuaManager : ModuleBase<LuaManager>
 {
     private readonly Dictionary<string, LuaFunction> m_functions = [];

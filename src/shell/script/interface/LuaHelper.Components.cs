@@ -8,7 +8,8 @@ public static partial class LuaHelper
         ? null
         : LuaBindings.Catalogue.Find(className);
 
-    public static Component? GetComponent(SceneObject? go, Type? type) => go.IsAlive() && type is not null ? go.GetComponent(type) : null;
+    public static Component? GetComponent(SceneObject? go, Type? type) =>
+        go.IsAlive() && type is not null ? go.GetComponent(type) : null;
 
     public static Component? GetComponent(SceneObject? go, string? className) => GetComponent(go, GetType(className));
 

@@ -9,7 +9,8 @@ public static partial class LuaHelper
 
     public static Material InitFlagMaterial(Material material, Sprite sprite) => Dress(material, SplitAlphaFlagShader, sprite);
 
-    public static Material InitFlagMaterial(Material material, string spriteName) => Dress(material, SplitAlphaFlagShader, spriteName);
+    public static Material InitFlagMaterial(Material material, string spriteName) =>
+        Dress(material, SplitAlphaFlagShader, spriteName);
 
     public static Material? InitAllianceFlagMaterial(Material? material, Sprite? sprite) => material.IsAlive() && sprite.IsAlive()
         ? Dress(material, sprite.AlphaTexture is null ? AllianceFlagShader : SplitAlphaFlagShader, sprite)

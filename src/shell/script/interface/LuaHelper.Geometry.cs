@@ -9,14 +9,18 @@ public static partial class LuaHelper
 
     public static Vector3 NormalizeV3(Vector3 vector) => vector.Normalised;
 
-    /// <summary>The point of the ground plane under a screen point; zero without a camera, or for a ray along the ground.</summary>
+    /// <summary>
+    /// The point of the ground plane under a screen point; zero without a camera, or for a ray along the ground.
+    /// </summary>
     public static void ScreenToWorldPoint(Camera? camera, float screenX, float screenY, out float x, out float y, out float z)
     {
         Vector3 ground = camera.IsAlive() ? GroundPlane.Under(camera, new Vector2(screenX, screenY)) ?? default : default;
         (x, y, z) = (ground.X, ground.Y, ground.Z);
     }
 
-    /// <summary>Scripts rely on this as it stands: it takes the camera's z and roll, where one would expect height and yaw.</summary>
+    /// <summary>
+    /// Scripts rely on this as it stands: it takes the camera's z and roll, where one would expect height and yaw.
+    /// </summary>
     public static Vector3 GetCameraRayPosition(Camera? camera, Vector3 position)
     {
         if (!camera.IsAlive())

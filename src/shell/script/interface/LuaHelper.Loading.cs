@@ -16,7 +16,12 @@ public static partial class LuaHelper
         Loads.LoadAssetFile(path, onLoaded, type, async, inData);
 
     public static void LoadSprite(
-        string atlas, string name, LoadedCallback? onLoaded, bool async = true, bool useAtlas = true, bool needMaterial = false) =>
+        string atlas,
+        string name,
+        LoadedCallback? onLoaded,
+        bool async = true,
+        bool useAtlas = true,
+        bool needMaterial = false) =>
         Loads.LoadSprite(atlas, name, onLoaded, async, useAtlas, needMaterial);
 
     public static void LoadStream(
@@ -41,7 +46,8 @@ public static partial class LuaHelper
 
     public static void LoadScene(string name, LoadedCallback? onLoaded) => Loads.LoadScene(name, onLoaded);
 
-    public static void LoadResource(string path, LoadedCallback? onLoaded, bool async = true) => Loads.LoadResource(path, onLoaded, async);
+    public static void LoadResource(string path, LoadedCallback? onLoaded, bool async = true) =>
+        Loads.LoadResource(path, onLoaded, async);
 
     public static void LoadResourceFile(string fullPath, ResourceType type, LoadedCallback? onLoaded, bool async = true) =>
         Loads.LoadResourceFile(fullPath, type, onLoaded, async);

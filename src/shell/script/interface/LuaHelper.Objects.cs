@@ -33,7 +33,8 @@ public static partial class LuaHelper
     public static EngineObject Instantiate(EngineObject original) => EngineObject.Copy(original);
 
     /// <summary>A copy under the parent, placed there as the template is under its own.</summary>
-    public static SceneObject InstantiateLocal(SceneObject original, Component? parent) => InstantiateLocal(original, parent, default);
+    public static SceneObject InstantiateLocal(SceneObject original, Component? parent) =>
+        InstantiateLocal(original, parent, default);
 
     /// <param name="position">The copy's local position; zero stands for the template's.</param>
     [NotForScripts]
@@ -79,7 +80,8 @@ public static partial class LuaHelper
         }
     }
 
-    public static void SetChildActive(Component? parent, string? childName, bool active) => SetActive(ChildOf(parent, childName), active);
+    public static void SetChildActive(Component? parent, string? childName, bool active) =>
+        SetActive(ChildOf(parent, childName), active);
 
     /// <summary>The first direct child of that name.</summary>
     public static SceneObject? GetChildFromName(SceneObject go, string name)

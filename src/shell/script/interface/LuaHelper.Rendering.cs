@@ -36,9 +36,11 @@ public static partial class LuaHelper
         }
     }
 
-    public static bool IsCameraCullMask(Camera? camera, int layer) => IsLayer(layer) && camera.IsAlive() && camera.CullingMask.Contains(layer);
+    public static bool IsCameraCullMask(Camera? camera, int layer) =>
+        IsLayer(layer) && camera.IsAlive() && camera.CullingMask.Contains(layer);
 
-    public static bool IsCameraCullMask(Camera? camera, string layerName) => IsCameraCullMask(camera, LayerMask.LayerOf(layerName));
+    public static bool IsCameraCullMask(Camera? camera, string layerName) =>
+        IsCameraCullMask(camera, LayerMask.LayerOf(layerName));
 
     /// <summary>Sets the layer of everything that draws, on the object and below it. Other nodes keep theirs.</summary>
     public static void SetLayer(SceneObject? go, int layer)
@@ -66,7 +68,8 @@ public static partial class LuaHelper
     /// <summary>Seconds for which the object's particle systems show; -1 when none of them emits.</summary>
     public static float GetEffectDuration(SceneObject go) => go.GetComponentsInChildren<ParticleSystem>()
         .Where(system => system.EmissionEnabled)
-        .Select(system => system.StartDelay + (system.EmissionRate > 0 ? Math.Max(system.Duration, system.StartLifetime) : system.StartLifetime))
+        .Select(system => system.StartDelay
+            + (system.EmissionRate > 0 ? Math.Max(system.Duration, system.StartLifetime) : system.StartLifetime))
         .Append(-1)
         .Max();
 

@@ -48,7 +48,8 @@ public static partial class LuaHelper
 
     /// <summary>The screen point in the canvas's own coordinates; zero when it misses the canvas's plane.</summary>
     public static Vector2 ScreenPointToCanvasLocalPosition(Vector2 screenPoint, Canvas canvas) =>
-        RectTransformUtilities.ScreenPointToLocalPoint((RectTransform)canvas.Transform, screenPoint, canvas.WorldCamera, out Vector2 local)
+        RectTransformUtilities.ScreenPointToLocalPoint(
+            (RectTransform)canvas.Transform, screenPoint, canvas.WorldCamera, out Vector2 local)
             ? local
             : Vector2.Zero;
 

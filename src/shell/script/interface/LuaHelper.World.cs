@@ -9,7 +9,9 @@ public static partial class LuaHelper
         set => PerRun<CurrentTerrain>.Value.Root = value;
     }
 
-    /// <summary>Replaces the terrain; with anything but a terrain asset, by none. An asset that cannot work changes nothing.</summary>
+    /// <summary>
+    /// Replaces the terrain; with anything but a terrain asset, by none. An asset that cannot work changes nothing.
+    /// </summary>
     public static TerrainRoot? SetTerrainData(object? data, int width, int offset)
     {
         var asset = data as TerrainAsset;
@@ -44,7 +46,9 @@ public static partial class LuaHelper
 
     public static void SetGuardLevel(SceneObject go, int level) => go.GetComponent<GuardLevel>()?.SetLevel(level);
 
-    /// <summary>Puts a copy of a model, or an empty object, under a parent. A capsule on it becomes the controller's shape.</summary>
+    /// <summary>
+    /// Puts a copy of a model, or an empty object, under a parent. A capsule on it becomes the controller's shape.
+    /// </summary>
     public static RenderAnimate CreateAnimate(SceneObject parent, SceneObject? template, CharacterController? controller)
     {
         SceneObject model = template.IsAlive() ? EngineObject.Copy(template) : new SceneObject();

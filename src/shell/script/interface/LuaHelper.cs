@@ -9,7 +9,9 @@ public static partial class LuaHelper
     /// <summary>Set by the test menu before it restarts the game; only scripts read it.</summary>
     public static bool IsRestart { get => PerRun<Statics>.Value.IsRestart; set => PerRun<Statics>.Value.IsRestart = value; }
 
-    /// <summary>Calls a registered function. Null without a script host, without the function, and after a script error.</summary>
+    /// <summary>
+    /// Calls a registered function. Null without a script host, without the function, and after a script error.
+    /// </summary>
     [NotForScripts]
     public static object? CallLuaFunction(string name) => LuaManager.Registered?.CallFunc(name);
 
