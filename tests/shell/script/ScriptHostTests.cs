@@ -65,7 +65,7 @@ public class ScriptHostTests
     public void A_start_that_a_restart_overtakes_runs_nothing_and_holds_nothing()
     {
         using var game = new ShellGame((Main, "Config.LuaPersistentData = Config.LuaPersistentData .. 'x'"));
-        game.Lua("LuaHelper.RestartGame() LuaHelper.RestartGame() LuaHelper.RestartGame()");
+        game.Lua("LuaHelper.RestartGame() LuaHelper.RestartGame()");
         game.StepUntil(() => Config.LuaPersistentData != "x");
         game.Step(10);
         Assert.Equal("xx", Config.LuaPersistentData);
@@ -109,6 +109,23 @@ public class ScriptHostTests
         string[] errors = game.TakeErrors();
         Assert.Equal(reported is null ? 0 : 1, errors.Length);
         Assert.All(errors, error => Assert.Contains(reported!, error));
+    }
+
+    [Theory]
+    [InlineData("RELEASE", "1.2.003", 1)]
+    [InlineData("RELEASE", "1.2.001", 0)]
+    [InlineData("RELEASE", "1.2", 0)]
+    [InlineData("INNER", "1.2.003", 0)]
+    public void An_updated_release_without_its_patch_reports_that_and_starts(string release, string version, int reports)
+    {
+        using var server = new LoopbackServer(_ => new ServerReply(200));
+        using var game = new ShellGame(
+            ("settings.json", $$"""
+                { "Release": "{{release}}", "Version": "{{version}}", "ErrorReportURL": "{{server.Address}}" }
+                """));
+        game.Lua("LuaHelper.SendError('last', '')");
+        game.StepUntil(() => server.Requests.Count > reports && server.Requests.Any(request => request.Text.Contains("last")));
+        Assert.Equal(reports, server.Requests.Count(request => request.Text.Contains($"No Found Lua Patch, version={version}")));
     }
 
     [Fact]

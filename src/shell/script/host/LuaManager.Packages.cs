@@ -57,25 +57,35 @@ public sealed partial class LuaManager
 
     private static void Release(bool patch) => LoadManager.Instance.UnloadBundle(GetLuaPackerName(patch), immediate: true);
 
-    /// <summary>Loads finish in the order they were asked for, so the last one starts the scripts.</summary>
     private void LoadPackages(LuaState state)
     {
         SDKReportHelper.LoadLuaPackage();
         bool hasPatch =
             LoadManager.Instance.SearchFilePath(GetLuaPackerName(true), noStreamAssetPath: true, needSuffix: true) != "";
-        LoadPackage(state, patch: false, start: !hasPatch);
+
+        // Counted, not taken to end in order: a request that joins the load of an earlier start can finish at once.
+        int outstanding = hasPatch ? 2 : 1;
+        LoadPackage(state, patch: false, OnDone);
         if (hasPatch)
         {
-            LoadPackage(state, patch: true, start: true);
+            LoadPackage(state, patch: true, OnDone);
         }
         else if (Config.Release == ReleaseType.RELEASE && Config.VersionBits is [_, _, not FirstRevision, ..])
         {
             ErrorManager.Instance?.ErrorLog(
                 $"No Found Lua Patch, version={Config.Version}", "", LogType.Error, ErrorManager.ErrorType.Client_Error);
         }
+
+        void OnDone()
+        {
+            if (--outstanding == 0 && (hasPatch ? m_abLuaPatch : m_abLua) is not null)
+            {
+                StartScript(state);
+            }
+        }
     }
 
-    private void LoadPackage(LuaState state, bool patch, bool start)
+    private void LoadPackage(LuaState state, bool patch, Action onDone)
     {
         LoadManager.Instance.LoadBundle(GetLuaPackerName(patch), OnLoaded, async: true, persistent: false, manifest: false);
 
@@ -89,19 +99,20 @@ public sealed partial class LuaManager
                 {
                     Release(patch);
                 }
+
+                return;
             }
-            else if (!package.IsAlive())
+
+            if (package.IsAlive())
             {
-                Debuger.LogError($"The script package {GetLuaPackerName(patch)} could not be loaded.");
+                (patch ? ref m_abLuaPatch : ref m_abLua) = package;
             }
             else
             {
-                (patch ? ref m_abLuaPatch : ref m_abLua) = package;
-                if (start)
-                {
-                    StartScript(state);
-                }
+                Debuger.LogError($"The script package {GetLuaPackerName(patch)} could not be loaded.");
             }
+
+            onDone();
         }
     }
 
