@@ -16,10 +16,12 @@ internal sealed class DownloadBenchmark : IBenchmark
         using var game = new PacedGame();
         var updates = new UpdateManager();
 
-        double curl = PacedGame.TimeCommand("curl", "--silent", "--noproxy", "*", "--output", game.Folder["curl"], server.Address);
+        double curl =
+            PacedGame.TimeCommand("curl", "--silent", "--noproxy", "*", "--output", game.Folder["curl"], server.Address);
         File.Delete(game.Folder["curl"]);
         long allocated = GC.GetTotalAllocatedBytes();
-        (double seconds, int frames) = game.TimeJob(done => updates.DownloadFile(server.Address, game.Folder["ours"], null, done));
+        (double seconds, int frames) =
+            game.TimeJob(done => updates.DownloadFile(server.Address, game.Folder["ours"], null, done));
         allocated = GC.GetTotalAllocatedBytes() - allocated;
 
         yield return new Figure($"{Megabytes} MB download at 60 frames a second", Megabytes / seconds, "MB/s")
@@ -27,6 +29,9 @@ internal sealed class DownloadBenchmark : IBenchmark
             AtLeast = Megabytes / curl / 4,
             Peer = $"curl {Megabytes / curl:N0} MB/s; the loop kept {frames / seconds:N0} frames a second",
         };
-        yield return new Figure($"{Megabytes} MB download: allocated in all", (double)allocated / Megabyte, "MB") { AtMost = Megabytes / 10 };
+        yield return new Figure($"{Megabytes} MB download: allocated in all", (double)allocated / Megabyte, "MB")
+        {
+            AtMost = Megabytes / 10,
+        };
     }
 }

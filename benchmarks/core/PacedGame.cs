@@ -35,6 +35,8 @@ internal sealed class PacedGame : HeadlessGame
                 Runtime.Current.Present();
             }
         });
-        return result?.Code == ErrorCode.SUCCESS ? (milliseconds / 1000, frames) : throw new InvalidOperationException(result?.Message);
+        return result?.Code == ErrorCode.SUCCESS
+            ? (milliseconds / 1000, frames)
+            : throw new InvalidOperationException(result?.Message);
     }
 }

@@ -42,7 +42,8 @@ internal sealed class UnpackBenchmark : IBenchmark
         random.NextBytes(content);
         for (int start = 0; start < ArchiveSize; start += 64 * 1024)
         {
-            string text = string.Concat(Enumerable.Range(0, 2500).Select(_ => $"\"unit{random.Next(90)}\": [{random.Next(640)}, {random.Next(9)}], "));
+            string text = string.Concat(
+                Enumerable.Range(0, 2500).Select(_ => $"\"unit{random.Next(90)}\": [{random.Next(640)}, {random.Next(9)}], "));
             Encoding.ASCII.GetBytes(text.AsSpan(0, 40 * 1024), content.AsSpan(start));
         }
 

@@ -1,11 +1,15 @@
 namespace Orvin.Shell.Tests;
 
-/// <summary>The whole shell, booted headless through the boot scene of a packed <see cref="TestContent"/> until its scripts run.</summary>
+/// <summary>
+/// The whole shell, booted headless through the boot scene of a packed <see cref="TestContent"/> until its scripts run.
+/// </summary>
 public class ShellGame : HeadlessGame
 {
     private readonly TestContent? _ownedContent;
 
-    /// <summary>Boots content made of these text files; a settings record and a start module are supplied unless among them.</summary>
+    /// <summary>
+    /// Boots content made of these text files; a settings record and a start module are supplied unless among them.
+    /// </summary>
     public ShellGame(params (string Path, string Text)[] files)
         : this(new TestContent(files), isOwned: true)
     {

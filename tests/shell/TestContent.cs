@@ -2,7 +2,9 @@ using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
 
-/// <summary>A small content folder, with the package it is packed into and the data folder of the one device that runs it.</summary>
+/// <summary>
+/// A small content folder, with the package it is packed into and the data folder of the one device that runs it.
+/// </summary>
 public sealed class TestContent : IDisposable
 {
     public TestContent(params (string Path, string Text)[] files)

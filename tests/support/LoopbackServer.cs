@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Orvin.Testing;
 
-/// <summary>A real HTTP server on loopback that answers as a test tells it to, badly if need be, and remembers what it was asked.</summary>
+/// <summary>
+/// A real HTTP server on loopback that answers as a test tells it to, badly if need be, and remembers what it was asked.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);

@@ -28,7 +28,8 @@ public sealed record ServerReply(int Status, ReadOnlyMemory<byte> Body)
     {
         null => new ServerReply(200, file),
         int start when start >= file.Length => new ServerReply(416, "beyond the end"),
-        int start => new ServerReply(206, file.AsMemory(start)) { ContentRange = $"bytes {start}-{file.Length - 1}/{file.Length}" },
+        int start =>
+            new ServerReply(206, file.AsMemory(start)) { ContentRange = $"bytes {start}-{file.Length - 1}/{file.Length}" },
     };
 
     internal void WriteTo(Stream connection, CancellationToken closing)
@@ -37,10 +38,13 @@ public sealed record ServerReply(int Status, ReadOnlyMemory<byte> Body)
         string range = ContentRange == null ? "" : $"Content-Range: {ContentRange}\r\n";
         connection.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} Status\r\nConnection: close\r\n{length}{range}\r\n"));
         int piece = Pace == TimeSpan.Zero ? int.MaxValue : 16 * 1024;
-        for (ReadOnlySpan<byte> rest = Body.Span[..(CutAfter ?? Body.Length)]; !rest.IsEmpty; rest = rest[Math.Min(piece, rest.Length)..])
+        ReadOnlySpan<byte> rest = Body.Span[..(CutAfter ?? Body.Length)];
+        while (!rest.IsEmpty)
         {
+            int count = Math.Min(piece, rest.Length);
             Thread.Sleep(Pace);
-            connection.Write(rest[..Math.Min(piece, rest.Length)]);
+            connection.Write(rest[..count]);
+            rest = rest[count..];
         }
 
         if (Stalls)

@@ -26,7 +26,8 @@ end
 
 local function askServer()
   return task.await(function(done)
-    LuaHelper.DownloadFile(Config.UpdateURL .. Config.UpdateVersionName .. ".json", "", nil, function(_, _, bytes) done(bytes) end)
+    local url = Config.UpdateURL .. Config.UpdateVersionName .. ".json"
+    LuaHelper.DownloadFile(url, "", nil, function(_, _, bytes) done(bytes) end)
     task.start(function()
       task.wait(ANSWER_SECONDS)
       done(nil)

@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Orvin.Desktop;
 
-/// <summary>Plays the mix on the default sound device, which pulls it on a thread of its own so that a long frame is not heard.</summary>
+/// <summary>
+/// Plays the mix on the default sound device, which pulls it on a thread of its own so that a long frame is not heard.
+/// </summary>
 public sealed unsafe class SdlAudioOutput : IAudioOutput
 {
     private const int FramesPerPull = 1024;

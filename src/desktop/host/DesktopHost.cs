@@ -33,10 +33,11 @@ public sealed class DesktopHost : INativeHost
             case (Notifications, "CancelNotification", [int id]):
                 _notifications.Cancel(id);
                 return null;
-            case (Notifications, "SetNotification", [int id, long delay, var title, var text, ..] and { Length: 12 }):
+            case (Notifications, "SetNotification", [int id, long delay, var title, var text, ..]) when arguments.Length == 12:
                 _notifications.Set(id, $"{title}: {text}", delay, interval: 0);
                 return null;
-            case (Notifications, "SetRepeatingNotification", [int id, long delay, var title, var text, _, long interval, ..] and { Length: 13 }):
+            case (Notifications, "SetRepeatingNotification", [int id, long delay, var title, var text, _, long interval, ..])
+                when arguments.Length == 13:
                 _notifications.Set(id, $"{title}: {text}", delay, interval);
                 return null;
             default:

@@ -6,7 +6,8 @@ namespace Orvin.Engine;
 /// <summary>An open sound file of either format.</summary>
 /// <param name="Read">Reads interleaved samples into (buffer, offset, count) and tells how many; 0 at the end.</param>
 /// <param name="IsPadded">Whether the format puts silence before and after the sound.</param>
-internal sealed record SoundDecoder(int SampleRate, int Channels, TimeSpan Duration, bool IsPadded, Func<float[], int, int, int> Read)
+internal sealed record SoundDecoder(
+    int SampleRate, int Channels, TimeSpan Duration, bool IsPadded, Func<float[], int, int, int> Read)
 {
     public static SoundDecoder Open(byte[] file)
     {
@@ -21,7 +22,9 @@ internal sealed record SoundDecoder(int SampleRate, int Channels, TimeSpan Durat
             throw new InvalidDataException("This is not an mp3 or ogg sound.", error);
         }
 
-        return decoder is { Channels: 1 or 2, SampleRate: > 0 } ? decoder : throw new InvalidDataException("A sound must be mono or stereo.");
+        return decoder is { Channels: 1 or 2, SampleRate: > 0 }
+            ? decoder
+            : throw new InvalidDataException("A sound must be mono or stereo.");
     }
 
     private static SoundDecoder Of(VorbisReader ogg) => new(ogg.SampleRate, ogg.Channels, ogg.TotalTime, false, ogg.ReadSamples);

@@ -10,7 +10,8 @@ public static partial class Application
         .Select(link => link.NetworkInterfaceType switch
         {
             NetworkInterfaceType.Loopback => NetworkReachability.None,
-            NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp => NetworkReachability.MobileData,
+            NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp =>
+                NetworkReachability.MobileData,
             _ => NetworkReachability.LocalAreaNetwork,
         })
         .DefaultIfEmpty()

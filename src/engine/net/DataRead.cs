@@ -33,7 +33,9 @@ public sealed class DataRead : Wait, IDisposable
             return new DataRead(HttpRequest.Get(location).Send());
         }
 
-        string path = location.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase) ? location[FileScheme.Length..] : location;
+        string path = location.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase)
+            ? location[FileScheme.Length..]
+            : location;
         var read = new DataRead(null);
         Task<byte[]> file = Task.Run(() => File.ReadAllBytes(path));
         MainThread.WhenDone(file, () => (read._fileBytes, read._fileError) =

@@ -32,7 +32,9 @@ public sealed class HttpForm
         using var body = new MemoryStream();
         foreach ((string name, byte[] value, string? fileName, string? contentType) in _fields)
         {
-            string file = fileName == null ? "" : $"; filename=\"{InHeader(fileName)}\"\r\nContent-Type: {InHeader(contentType!)}";
+            string file = fileName == null
+                ? ""
+                : $"; filename=\"{InHeader(fileName)}\"\r\nContent-Type: {InHeader(contentType!)}";
             Write($"--{_boundary}\r\nContent-Disposition: form-data; name=\"{InHeader(name)}\"{file}\r\n\r\n");
             body.Write(value);
             Write("\r\n");

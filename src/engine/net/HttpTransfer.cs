@@ -44,7 +44,8 @@ internal sealed class HttpTransfer : IDisposable
 
     private static HttpClient CreateClient(bool useProxy)
     {
-        var handler = new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, ConnectTimeout = TimeSpan.FromSeconds(15) };
+        var handler =
+            new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, ConnectTimeout = TimeSpan.FromSeconds(15) };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
@@ -54,9 +55,11 @@ internal sealed class HttpTransfer : IDisposable
         {
             using HttpRequestMessage message = buildMessage();
             HttpClient client = message.RequestUri is { IsAbsoluteUri: true, IsLoopback: true } ? Direct : Proxied;
-            using HttpResponseMessage response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
+            using HttpResponseMessage response =
+                await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
             HttpContentHeaders headers = response.Content.Headers;
-            _reply = new HttpReply((int)response.StatusCode, headers.ContentLength, headers.ContentRange?.From, headers.ContentRange?.Length);
+            _reply = new HttpReply(
+                (int)response.StatusCode, headers.ContentLength, headers.ContentRange?.From, headers.ContentRange?.Length);
             await Receive(await response.Content.ReadAsStreamAsync(_stop.Token));
         }
         catch (Exception error)

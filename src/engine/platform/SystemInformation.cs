@@ -9,7 +9,9 @@ public static partial class SystemInformation
 {
     private const long Megabyte = 1024 * 1024;
 
-    /// <summary>Stable for this machine. It is a digest, so it gives away nothing that other programs know the machine by.</summary>
+    /// <summary>
+    /// Stable for this machine. It is a digest, so it gives away nothing that other programs know the machine by.
+    /// </summary>
     public static string DeviceIdentifier => field ??= Convert.ToHexStringLower(
         SHA256.HashData(Encoding.UTF8.GetBytes($"orvin {FirstLine("/etc/machine-id") ?? DeviceName}")).AsSpan(0, 16));
 
@@ -17,9 +19,11 @@ public static partial class SystemInformation
 
     public static string DeviceType => "Desktop";
 
-    public static string DeviceModel => field ??= FirstLine("/sys/class/dmi/id/product_name") ?? $"{RuntimeInformation.OSArchitecture} computer";
+    public static string DeviceModel =>
+        field ??= FirstLine("/sys/class/dmi/id/product_name") ?? $"{RuntimeInformation.OSArchitecture} computer";
 
-    public static string ProcessorType => field ??= ProcessorDetail("model name") ?? RuntimeInformation.ProcessArchitecture.ToString();
+    public static string ProcessorType =>
+        field ??= ProcessorDetail("model name") ?? RuntimeInformation.ProcessArchitecture.ToString();
 
     public static int ProcessorCount => Environment.ProcessorCount;
 
@@ -53,7 +57,8 @@ public static partial class SystemInformation
 
     public static bool SupportsVibration => false;
 
-    private static Lazy<int> Frequency { get; } = new(() => float.TryParse(ProcessorDetail("cpu MHz"), out float value) ? (int)value : 0);
+    private static Lazy<int> Frequency { get; } =
+        new(() => float.TryParse(ProcessorDetail("cpu MHz"), out float value) ? (int)value : 0);
 
     private static string? ProcessorDetail(string name) =>
         Lines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith(name, StringComparison.Ordinal))?.Split(':', 2)[^1].Trim();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using Orvin.Packer;
@@ -13,7 +14,7 @@ public sealed class UpdateServer : IDisposable
     private readonly TemporaryFolder _folder = new();
     private readonly string _offer;
 
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "The update protocol names files by MD5.")]
+    [SuppressMessage("Security", "CA5351", Justification = "The update protocol names files by MD5.")]
     public UpdateServer()
     {
         Server = new LoopbackServer(Answer);

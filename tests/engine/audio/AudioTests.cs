@@ -66,7 +66,8 @@ public sealed class AudioTests : IDisposable
         {
             byte[] file = i % 2 == 0 ? TestSounds.Mp3 : TestSounds.Ogg;
             random.NextBytes(file.AsSpan(random.Next(file.Length - 8), 8));
-            Exception? error = Record.Exception(() => _source.PlayOneShot(AudioClip.Decode("damaged", file[..random.Next(file.Length)])));
+            Exception? error =
+                Record.Exception(() => _source.PlayOneShot(AudioClip.Decode("damaged", file[..random.Next(file.Length)])));
             Assert.True(error is null or InvalidDataException, error?.ToString());
         }
 

@@ -9,7 +9,8 @@ namespace Orvin.Engine.Tests;
 public sealed class HttpTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
-    private readonly LoopbackServer _server = new(request => new ServerReply(request.Target == "/missing" ? 404 : 200, "réponse"));
+    private readonly LoopbackServer _server =
+        new(request => new ServerReply(request.Target == "/missing" ? 404 : 200, "réponse"));
 
     public void Dispose()
     {
@@ -38,10 +39,12 @@ public sealed class HttpTests : IDisposable
         Finish(HttpRequest.Post(_server.Address, form));
 
         ServerRequest[] seen = [.. _server.Requests];
-        Assert.Equal(("application/x-www-form-urlencoded", "a%20b=x%26y%3D%C3%A9&n=3"), (seen[0].Headers["Content-Type"], seen[0].Text));
+        Assert.Equal(
+            ("application/x-www-form-urlencoded", "a%20b=x%26y%3D%C3%A9&n=3"), (seen[0].Headers["Content-Type"], seen[0].Text));
         string boundary = seen[1].Headers["Content-Type"].Split("multipart/form-data; boundary=")[1];
         Assert.Contains("name=\"a b\"\r\n\r\nx&y=é\r\n", seen[1].Text);
-        Assert.EndsWith($"\"evil%22%0D%0A.txt\"\r\nContent-Type: application/octet-stream\r\n\r\nDATA\r\n--{boundary}--\r\n", seen[1].Text);
+        Assert.EndsWith(
+            $"\"evil%22%0D%0A.txt\"\r\nContent-Type: application/octet-stream\r\n\r\nDATA\r\n--{boundary}--\r\n", seen[1].Text);
     }
 
     [Fact]
@@ -56,7 +59,8 @@ public sealed class HttpTests : IDisposable
     [InlineData("http://127.0.0.1:1/")]
     [InlineData("not an address")]
     [InlineData("ftp://127.0.0.1/")]
-    public void A_bad_address_ends_with_a_transport_error(string url) => Assert.NotEmpty(Finish(HttpRequest.Get(url)).TransportError!);
+    public void A_bad_address_ends_with_a_transport_error(string url) =>
+        Assert.NotEmpty(Finish(HttpRequest.Get(url)).TransportError!);
 
     [Fact]
     public void A_server_with_an_untrusted_certificate_is_refused()
@@ -92,7 +96,8 @@ public sealed class HttpTests : IDisposable
     public void A_read_takes_paths_literally_and_fails_without_bytes()
     {
         string path = _game.Folder.Write("a b#c%41.txt", "text");
-        DataRead[] reads = [.. new[] { path, "file:///" + path, _server.Address, path + "x", _server.Address + "/missing" }.Select(DataRead.Start)];
+        string[] locations = [path, "file:///" + path, _server.Address, path + "x", _server.Address + "/missing"];
+        DataRead[] reads = Array.ConvertAll(locations, DataRead.Start);
 
         _game.StepUntil(() => reads.All(read => read.IsDone));
 

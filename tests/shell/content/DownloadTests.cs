@@ -119,7 +119,10 @@ public sealed class DownloadTests : IDisposable
     {
         _completions.Clear();
         _updates.DownloadFile(
-            _server.Address, path, (_, done, total) => _progress.Add((done, total)), (code, text, bytes) => _completions.Add((code, text, bytes)));
+            _server.Address,
+            path,
+            (_, done, total) => _progress.Add((done, total)),
+            (code, text, bytes) => _completions.Add((code, text, bytes)));
     }
 
     private (ErrorCode Code, string Message, byte[]? Bytes) Finish()

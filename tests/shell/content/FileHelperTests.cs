@@ -51,5 +51,6 @@ public sealed class FileHelperTests : IDisposable
     [InlineData("dir\\plain", "plain", "plain", "")]
     [InlineData(null, "", "", "")]
     public void Addresses_give_up_their_file_names(string? url, string name, string key, string suffix) => Assert.Equal(
-        (name, key, suffix), (FileHelper.GetURLFileName(url), FileHelper.GetKeyURLFileName(url), FileHelper.GetURLFileSuffix(url)));
+        (name, key, suffix),
+        (FileHelper.GetURLFileName(url), FileHelper.GetKeyURLFileName(url), FileHelper.GetURLFileSuffix(url)));
 }

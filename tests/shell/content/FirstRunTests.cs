@@ -79,9 +79,11 @@ public sealed class FirstRunTests : IDisposable
     [InlineData(false, true, "A", false)]
     [InlineData(true, false, "A", false)]
     [InlineData(true, true, "B", false)]
-    public void An_update_survives_a_start_only_if_checked_finished_and_for_this_build(bool check, bool finish, string nextBuild, bool survives)
+    public void An_update_survives_a_start_only_if_checked_finished_and_for_this_build(
+        bool check, bool finish, string nextBuild, bool survives)
     {
-        string Settings(string code) => $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}"}""";
+        string Settings(string code) =>
+            $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}"}""";
         ZipHelper.PackFile(_content.Folder.Write("news", "new"), _content.Folder["patch.zip"], append: false, null);
         using (var game = new ShellGame(_content.Write("settings.json", Settings("A"))))
         {
@@ -95,10 +97,12 @@ public sealed class FirstRunTests : IDisposable
         }
 
         using var next = new ShellGame(_content.Write("settings.json", Settings(nextBuild)));
-        Assert.Equal((survives, survives ? "1.0.002" : "1.0.001"), (File.Exists($"{Config.UPDATE_DATA_PATH}/news"), Config.Version));
+        Assert.Equal(
+            (survives, survives ? "1.0.002" : "1.0.001"), (File.Exists($"{Config.UPDATE_DATA_PATH}/news"), Config.Version));
     }
 
-    private static string[] NamesIn(string folder) => [.. Directory.GetFiles(folder).Select(file => Path.GetFileName(file)).Order()];
+    private static string[] NamesIn(string folder) =>
+        [.. Directory.GetFiles(folder).Select(file => Path.GetFileName(file)).Order()];
 
     private bool StartUnpack()
     {

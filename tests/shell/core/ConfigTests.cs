@@ -36,7 +36,12 @@ public sealed class ConfigTests : IDisposable
     [InlineData(ReleaseType.RELEASE, "https://qz.live/", Debuger.Level.ERROR)]
     public void The_kind_of_build_picks_the_server_and_the_log_level(ReleaseType release, string url, Debuger.Level level)
     {
-        Config config = Init(new ConfigData { Release = release, ms_UpdateURLTest = "http://test/{0}/", ms_UpdateURLRelease = "https://{0}.live/" });
+        Config config = Init(new ConfigData
+        {
+            Release = release,
+            ms_UpdateURLTest = "http://test/{0}/",
+            ms_UpdateURLRelease = "https://{0}.live/",
+        });
 
         Assert.Equal((url, level), (Config.UpdateURL, config.LogLevel));
     }
@@ -50,7 +55,8 @@ public sealed class ConfigTests : IDisposable
 
         Config.Version = "1.5.000";
 
-        Assert.Equal(("android_release_15", "1.5.000"), (Config.UpdateVersionName, PreferenceStore.GetString("__INNER_CURRENT_VERSION__")));
+        Assert.Equal("android_release_15", Config.UpdateVersionName);
+        Assert.Equal("1.5.000", PreferenceStore.GetString("__INNER_CURRENT_VERSION__"));
     }
 
     [Theory]

@@ -45,7 +45,8 @@ public sealed class HelperTests
 
     [Fact]
     public void Grid_points_turn_clockwise() => Assert.Equal(
-        ["(2,1)", "(1,-2)", "(-2,-1)", "(-1,2)", "(2,1)"], Enumerable.Range(0, 5).Select(r => Int2.Rotate(new Int2(2, 1), r).ToString()));
+        ["(2,1)", "(1,-2)", "(-2,-1)", "(-1,2)", "(2,1)"],
+        Enumerable.Range(0, 5).Select(r => Int2.Rotate(new Int2(2, 1), r).ToString()));
 
     [Fact]
     public void A_small_builder_is_lent_to_one_caller_at_a_time_and_a_large_one_is_dropped()
@@ -67,6 +68,7 @@ public sealed class HelperTests
         Assert.Equal("{ \n   \"a\" : \"0\", \n   \"b\" : { \n      \"c\" : \"é\\\"\\n\\u0001\"\n   }\n}", record.ToString(""));
 
         string all = string.Concat(Enumerable.Range(0, 200).Select(code => (char)code));
-        Assert.Equal(all, JsonSerializer.Deserialize<Dictionary<string, string>>(new JsonRecord { [all] = all }.ToString())![all]);
+        Assert.Equal(
+            all, JsonSerializer.Deserialize<Dictionary<string, string>>(new JsonRecord { [all] = all }.ToString())![all]);
     }
 }

@@ -14,8 +14,8 @@ public sealed class SoundTests : IDisposable
     private static SoundManager Sound => SoundManager.Instance;
 
     /// <summary>What each of the sixteen effect sources plays, by the clip's initial.</summary>
-    private static string Effects => string.Concat(
-        Config.Instance.RootAudio.GetComponents<AudioSource>()[2..].Select(source => source.IsPlayingClip ? source.Clip!.Name[0] : '-'));
+    private static string Effects => string.Concat(Config.Instance.RootAudio.GetComponents<AudioSource>()[2..]
+        .Select(source => source.IsPlayingClip ? source.Clip!.Name[0] : '-'));
 
     public void Dispose() => _content.Dispose();
 

@@ -36,7 +36,8 @@ public sealed class ErrorReportTests : IDisposable
             "systemVersion":"{{Config.SystemVersion}}", "userID":"u7", "errorType":"Client_Error",
             "errorInfo":"Version:1.0.001\nLogString:first\u0001\nStackTrace:here"}
             """.Replace('\n', ' ');
-        Assert.Equal(2, _server.Requests.Count(request => (request.Method, request.Target, request.Text) == ("PUT", "/report", expected)));
+        Assert.Equal(
+            2, _server.Requests.Count(request => (request.Method, request.Target, request.Text) == ("PUT", "/report", expected)));
         Assert.Empty(EngineObject.FindAll<ErrorView>());
     }
 

@@ -98,7 +98,8 @@ internal static class LzmaContainer
     }
 
     /// <summary>Throws at its end, where the decoder would otherwise go on inventing data from a truncated stream.</summary>
-    private sealed class StrictInput(byte[] packed) : MemoryStream(packed, HeaderLength, packed.Length - HeaderLength, writable: false)
+    private sealed class StrictInput(byte[] packed)
+        : MemoryStream(packed, HeaderLength, packed.Length - HeaderLength, writable: false)
     {
         public override int ReadByte() => base.ReadByte() is >= 0 and int value ? value : throw new EndOfStreamException();
 

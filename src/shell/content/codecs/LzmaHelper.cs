@@ -37,7 +37,9 @@ public static class LzmaHelper
         return packed.Length;
     }
 
-    /// <summary>Decodes into <paramref name="outBuffer"/>, which is replaced by one of the exact size when it is too short.</summary>
+    /// <summary>
+    /// Decodes into <paramref name="outBuffer"/>, which is replaced by one of the exact size when it is too short.
+    /// </summary>
     /// <returns>The number of decoded bytes, 0 on failure.</returns>
     public static int Uncompress(byte[] inBuffer, ref byte[] outBuffer) => LzmaContainer.Decode(inBuffer, ref outBuffer);
 

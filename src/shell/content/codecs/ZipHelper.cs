@@ -38,16 +38,21 @@ public static class ZipHelper
 
     /// <summary>Adds a file to a zip, or without <paramref name="append"/> makes a zip of that file alone.</summary>
     /// <param name="fileName">The entry's name; by default the file's own.</param>
-    public static bool PackFile(string inPath, string outPath, bool append, string? fileName) => File.Exists(inPath) && Succeeds(() =>
+    public static bool PackFile(string inPath, string outPath, bool append, string? fileName)
     {
-        if (!append)
-        {
-            File.Delete(outPath);
-        }
+        return File.Exists(inPath) && Succeeds(Add);
 
-        using ZipArchive zip = ZipFile.Open(outPath, ZipArchiveMode.Update);
-        zip.CreateEntryFromFile(inPath, string.IsNullOrEmpty(fileName) ? Path.GetFileName(inPath) : fileName);
-    });
+        void Add()
+        {
+            if (!append)
+            {
+                File.Delete(outPath);
+            }
+
+            using ZipArchive zip = ZipFile.Open(outPath, ZipArchiveMode.Update);
+            zip.CreateEntryFromFile(inPath, string.IsNullOrEmpty(fileName) ? Path.GetFileName(inPath) : fileName);
+        }
+    }
 
     /// <summary>Makes a zip of everything below a folder but its ".meta" and ".DS_Store" files.</summary>
     public static void Pack(string inPath, string outPath)

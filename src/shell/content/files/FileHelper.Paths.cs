@@ -14,7 +14,8 @@ public static partial class FileHelper
     public static string GetFullPath(string path) => IsPackagePath(path) ? path : $"file:///{path}";
 
     /// <summary>The form of a path in which an archive inside the application package is opened directly.</summary>
-    public static string GetBundlePath(string path) => path.Replace(Application.AssetFolder, Application.PackageFolder + "!assets");
+    public static string GetBundlePath(string path) =>
+        path.Replace(Application.AssetFolder, Application.PackageFolder + "!assets");
 
     /// <summary>a.b.png for host/dir/a.b.png.</summary>
     public static string GetURLFullFileName(string? url) => url?[(url.LastIndexOfAny(['/', '\\']) + 1)..] ?? "";

@@ -1,6 +1,8 @@
 namespace Orvin.Content;
 
-/// <summary>An HTTP GET into memory, or into a file that resumes where an earlier attempt broke off. It completes exactly once.</summary>
+/// <summary>
+/// An HTTP GET into memory, or into a file that resumes where an earlier attempt broke off. It completes exactly once.
+/// </summary>
 public sealed class Downloader : WorkBase
 {
     private readonly GameDefine.ProgressHandler? m_onProgress;

@@ -75,7 +75,8 @@ public sealed class DownloaderHandler : StreamingHandler
 
         m_stream.Write(data, 0, dataLength);
         DownedLength += dataLength;
-        m_onProgress?.Invoke((float)DownedLength / m_totalLength, int.CreateSaturating(DownedLength), int.CreateSaturating(m_totalLength));
+        m_onProgress?.Invoke(
+            (float)DownedLength / m_totalLength, int.CreateSaturating(DownedLength), int.CreateSaturating(m_totalLength));
         return true;
     }
 

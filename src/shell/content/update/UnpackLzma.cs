@@ -5,7 +5,8 @@ public sealed class UnpackLzma : UnpackWork
 {
     private readonly GameDefine.ProgressHandler? m_onProgress;
 
-    public UnpackLzma(string inFile, string outFile, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onComplete)
+    public UnpackLzma(
+        string inFile, string outFile, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onComplete)
         : base(onComplete)
     {
         m_onProgress = onProgress;

@@ -7,7 +7,8 @@ public sealed class UnpackZip : UnpackWork
     private readonly GameDefine.ProgressHandler? m_onProgress;
     private int m_count;
 
-    public UnpackZip(string inFile, string savePath, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onComplete)
+    public UnpackZip(
+        string inFile, string savePath, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onComplete)
         : base(onComplete)
     {
         m_onProgress = onProgress;

@@ -24,7 +24,9 @@ public sealed partial class UpdateManager
         }
     }
 
-    /// <summary>Discards downloaded updates, and goes back to the build's own version, unless they were made for this build.</summary>
+    /// <summary>
+    /// Discards downloaded updates, and goes back to the build's own version, unless they were made for this build.
+    /// </summary>
     public static void CheckUpdateData(bool force)
     {
         if (force || !Config.Instance.CheckUpdate || IsDataExpired(APP_VERSION_CODE))

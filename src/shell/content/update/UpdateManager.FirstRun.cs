@@ -20,7 +20,10 @@ public sealed partial class UpdateManager
 
     /// <summary>Starts the first-run unpack if it is due, and tells whether it was.</summary>
     public static bool StartUnpack(
-        GameDefine.StartHandler? onStart, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onCompleted, bool force)
+        GameDefine.StartHandler? onStart,
+        GameDefine.ProgressHandler? onProgress,
+        GameDefine.CompletedHandler? onCompleted,
+        bool force)
     {
         if (!CheckUnpack(force))
         {
@@ -36,9 +39,14 @@ public sealed partial class UpdateManager
         return true;
     }
 
-    /// <summary>Unpacks every shipped archive into a folder. Each file that fails reports an error, and then no success follows.</summary>
+    /// <summary>
+    /// Unpacks every shipped archive into a folder. Each file that fails reports an error, and then no success follows.
+    /// </summary>
     public void StartUnpack(
-        string path, GameDefine.StartHandler? onStart, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onCompleted)
+        string path,
+        GameDefine.StartHandler? onStart,
+        GameDefine.ProgressHandler? onProgress,
+        GameDefine.CompletedHandler? onCompleted)
     {
         (m_onStart, m_onProgress, m_onCompleted) = (onStart, onProgress, onCompleted);
         m_unpackRun = new object();

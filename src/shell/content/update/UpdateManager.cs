@@ -44,11 +44,13 @@ public sealed partial class UpdateManager : ModuleBase<UpdateManager>
     public void AddWork(WorkBase work) => m_works.Add(work);
 
     /// <param name="savePath">The file to make; empty to download into memory.</param>
-    public void DownloadFile(string url, string? savePath, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onCompleted) =>
+    public void DownloadFile(
+        string url, string? savePath, GameDefine.ProgressHandler? onProgress, GameDefine.CompletedHandler? onCompleted) =>
         AddWork(new Downloader(url, savePath, onProgress, onCompleted));
 
     /// <summary>Extracts a zip file into a folder.</summary>
-    public void UnpackFile(string inFile, string savePath, GameDefine.ProgressHandler? onPrgress, GameDefine.CompletedHandler? onCompleted) =>
+    public void UnpackFile(
+        string inFile, string savePath, GameDefine.ProgressHandler? onPrgress, GameDefine.CompletedHandler? onCompleted) =>
         AddWork(new UnpackZip(inFile, savePath, onPrgress, onCompleted));
 
     public void OnStartGame() => Clear();

@@ -1,6 +1,8 @@
 namespace Orvin.Content;
 
-/// <summary>A job of <see cref="UpdateManager"/>: it starts when constructed, and is stepped every frame until it has finished.</summary>
+/// <summary>
+/// A job of <see cref="UpdateManager"/>: it starts when constructed, and is stepped every frame until it has finished.
+/// </summary>
 public abstract class WorkBase
 {
     public bool IsFinish { get; protected set; }

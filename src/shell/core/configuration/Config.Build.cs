@@ -23,7 +23,9 @@ public sealed partial class Config
     /// <summary>The version of the content in use, updates included. Setting it stores it.</summary>
     public static string Version
     {
-        get => string.IsNullOrEmpty(Run.Version) ? Run.Version = PreferenceStore.GetString(APP_CURRENT_VERSION, VersionBase) : Run.Version;
+        get => string.IsNullOrEmpty(Run.Version)
+            ? Run.Version = PreferenceStore.GetString(APP_CURRENT_VERSION, VersionBase)
+            : Run.Version;
         set
         {
             Run.Version = value;

@@ -39,7 +39,8 @@ public struct Int2(int x, int y) : IEquatable<Int2>
     public static Int2 Rotate(Int2 v, int r)
     {
         int m = r % 4 * 4;
-        return new Int2((QuarterTurns[m] * v.x) + (QuarterTurns[m + 1] * v.y), (QuarterTurns[m + 2] * v.x) + (QuarterTurns[m + 3] * v.y));
+        return new Int2(
+            (QuarterTurns[m] * v.x) + (QuarterTurns[m + 1] * v.y), (QuarterTurns[m + 2] * v.x) + (QuarterTurns[m + 3] * v.y));
     }
 
     public static Int2 FromInt3XZ(Int3 v) => new(v.x, v.z);

@@ -12,12 +12,14 @@ public class MathUtils
     public static readonly System.Random SharedRandom = new();
 
     /// <summary>The counter-clockwise angle from the first direction to the second, in [0, 2 pi).</summary>
-    public static float AngleFromTo(float x1, float y1, float x2, float y2) => Constrain2Pi(MathF.Atan2(y2, x2) - MathF.Atan2(y1, x1));
+    public static float AngleFromTo(float x1, float y1, float x2, float y2) =>
+        Constrain2Pi(MathF.Atan2(y2, x2) - MathF.Atan2(y1, x1));
 
     public static float AngleFromTo(Vector2 a, Vector2 b) => AngleFromTo(a.X, a.Y, b.X, b.Y);
 
     /// <summary>The unsigned angle between two directions, in [0, pi].</summary>
-    public static float AngleBetween(float x1, float y1, float x2, float y2) => MathF.Abs(ConstrainPI(AngleFromTo(x1, y1, x2, y2)));
+    public static float AngleBetween(float x1, float y1, float x2, float y2) =>
+        MathF.Abs(ConstrainPI(AngleFromTo(x1, y1, x2, y2)));
 
     /// <summary>Brings an angle into [-pi, pi), provided it lies within one turn of that range.</summary>
     public static float ConstrainPI(float angle)

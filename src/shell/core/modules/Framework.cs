@@ -43,7 +43,9 @@ public sealed partial class Framework
         }
     }
 
-    /// <summary>Steps the modules that were on the update list when the frame began, then sends the events that are due.</summary>
+    /// <summary>
+    /// Steps the modules that were on the update list when the frame began, then sends the events that are due.
+    /// </summary>
     public void Update()
     {
         int count = m_updateModules.Count;

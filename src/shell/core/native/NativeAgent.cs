@@ -3,7 +3,8 @@ namespace Orvin.Core;
 /// <summary>Calls the host activity, and receives the messages that the native side sends to the object "NativeAgent".</summary>
 public sealed class NativeAgent : ScriptedBehaviour, INativeMessageReceiver
 {
-    public static string OrvinNativeMethod(string args) => AndroidHelper.MainActivity.Call<string>("OrvinNativeMethod", args) ?? "";
+    public static string OrvinNativeMethod(string args) =>
+        AndroidHelper.MainActivity.Call<string>("OrvinNativeMethod", args) ?? "";
 
     public static void OrvinLogEvent(string name, string msg) => AndroidHelper.MainActivity.Call("OrvinLogEvent", name, msg);
 

@@ -82,7 +82,8 @@ public sealed partial class SoundManager : ModuleBase<SoundManager>
 
     private static void Load<T>(string folder, string name, string extension, Action<T?> onLoaded)
         where T : EngineObject =>
-        LoadManager.Instance.LoadAsset(folder, name, extension, typeof(T), result => onLoaded(result as T), async: false, persistent: true);
+        LoadManager.Instance.LoadAsset(
+            folder, name, extension, typeof(T), result => onLoaded(result as T), async: false, persistent: true);
 
     private static bool IsPlaying(AudioSource source, string name) => source.IsPlayingClip && source.Clip?.Name == name;
 

@@ -19,11 +19,14 @@ public sealed class JsonRecord
     /// <summary>The compact layout: <c>{"a":"1", "b":"2"}</c>.</summary>
     public override string ToString()
     {
-        IEnumerable<string> members = _members.Select(member => $"{Quote(member.Key)}:{member.Value as JsonRecord ?? (object)Quote(member.Value)}");
+        IEnumerable<string> members =
+            _members.Select(member => $"{Quote(member.Key)}:{member.Value as JsonRecord ?? (object)Quote(member.Value)}");
         return $"{{{string.Join(", ", members)}}}";
     }
 
-    /// <summary>The indented layout, one member a line, every line after the first starting with <paramref name="prefix"/>.</summary>
+    /// <summary>
+    /// The indented layout, one member a line, every line after the first starting with <paramref name="prefix"/>.
+    /// </summary>
     public string ToString(string prefix)
     {
         string inner = prefix + Indent;

@@ -29,7 +29,9 @@ public sealed class Loom : ScriptedBehaviour
         }
     }
 
-    /// <summary>Starts a worker step, first waiting for one to end if <see cref="maxThreads"/> are running. Main thread only.</summary>
+    /// <summary>
+    /// Starts a worker step, first waiting for one to end if <see cref="maxThreads"/> are running. Main thread only.
+    /// </summary>
     /// <returns>Always null: the thread is the pool's.</returns>
     public static Thread? RunAsync(LoomBase para, LoomCallBack a)
     {

@@ -1,6 +1,8 @@
 namespace Orvin.Core;
 
-/// <summary>The usual round trip through <see cref="Loom"/>: work on another thread, then a completion whatever happened.</summary>
+/// <summary>
+/// The usual round trip through <see cref="Loom"/>: work on another thread, then a completion whatever happened.
+/// </summary>
 internal static class WorkerStep
 {
     /// <param name="work">Runs on a worker.</param>
