@@ -13,6 +13,12 @@ public readonly record struct ScrollBounds(Rectangle View, Rectangle Content)
     /// <summary>How far the content can travel along each axis.</summary>
     public Vector2 Range => Content.Size - View.Size;
 
+    /// <summary>How much of the content lies above the view; negative while it is pulled down past its top edge.</summary>
+    public float HiddenAbove => Content.YMax - View.YMax;
+
+    /// <summary>How much of the content lies below the view; negative while it is pulled up past its bottom edge.</summary>
+    public float HiddenBelow => View.Y - Content.Y;
+
     /// <summary>0 with the content's left or bottom edge at the view's, 1 with its right or top edge there.</summary>
     public Vector2 NormalisedPosition => new(Normalised(Axis.Horizontal), Normalised(Axis.Vertical));
 
@@ -40,6 +46,10 @@ public readonly record struct ScrollBounds(Rectangle View, Rectangle Content)
             !horizontal ? 0 : toMin.X < -Tolerance ? toMin.X : toMax.X > Tolerance ? toMax.X : 0,
             !vertical ? 0 : toMax.Y > Tolerance ? toMax.Y : toMin.Y < -Tolerance ? toMin.Y : 0);
     }
+
+    /// <summary>Whether a step leaves the content more than <paramref name="slack"/> past either edge of an axis.</summary>
+    public bool Overshoots(Axis axis, Vector2 step = default, float slack = 0) =>
+        Vector2.Max(Content.Min + step - View.Min, View.Max - Content.Max - step).Along(axis) > slack + Tolerance;
 
     /// <summary>What becomes of a step when its part beyond the edges is taken up by the rubber band.</summary>
     public Vector2 ElasticStep(Vector2 step, bool horizontal, bool vertical)

@@ -1,0 +1,99 @@
+using Orvin.Engine.UI;
+using Orvin.UI;
+
+namespace Orvin.Benchmarks;
+
+/// <summary>Headless frames of dragging each list up and down, 40 units a frame; a row is a plate and a text.</summary>
+internal sealed class ListBenchmark : IBenchmark
+{
+    private const int Pooled = 14;
+    private const float RowHeight = 100;
+
+    /// <summary>A drag there and back, which recycles rows both ways even in the shorter list.</summary>
+    private const int SweepFrames = 400;
+
+    private const string Layout = """ "VerticalLayoutGroup": {}, "ContentSizeFitter": { "verticalFit": "preferred" } """;
+
+    private static readonly string[] Texts = [.. Enumerable.Range(0, 50).Select(row => $"A caravan of {row} camels")];
+
+    private delegate void SetUp(SceneObject list, RectTransform[] items, int rows, Action<int> fill);
+
+    public IEnumerable<Figure> Run() =>
+    [
+        .. Compare("Recycling grid", nameof(TavikScrollRect), "", Grid),
+        .. Compare("Variable-height list", nameof(TavikRandScrollRect), "", Grid),
+        .. Compare("Auto-loop list", nameof(TavikAutoScroll), Layout, Auto),
+    ];
+
+    private static void Grid(SceneObject owner, RectTransform[] items, int rows, Action<int> fill)
+    {
+        TavikScrollRect list = owner.GetComponent<TavikScrollRect>()!;
+        (list.cell_y, list.loopCol, list.loopRow) = (RowHeight, 1, Pooled);
+        (list.onLoopFront, list.onLoopBack) = (fill, fill);
+        list.SetContentHeight(rows * RowHeight);
+        list.InitLoop(items);
+        list.SetMaxRow(rows);
+    }
+
+    private static void Auto(SceneObject owner, RectTransform[] items, int rows, Action<int> fill)
+    {
+        TavikAutoScroll list = owner.GetComponent<TavikAutoScroll>()!;
+        (list.onLoopFront, list.onLoopBack) = (fill, fill);
+        list.InitLoop(items, 1);
+        list.SetLoopMax(rows);
+    }
+
+    private static IEnumerable<Figure> Compare(string name, string list, string layout, SetUp setUp)
+    {
+        Sweep few = Drag(list, layout, setUp, rows: 100);
+        Sweep many = Drag(list, layout, setUp, rows: 100_000);
+        yield return new($"{name} of 100,000 rows, a frame of scrolling", many.Milliseconds, "ms")
+        {
+            AtMost = few.Milliseconds * 1.25,
+            Peer = $"100 rows: {few.Milliseconds:G3} ms",
+        };
+        yield return new("... objects created", many.Created, "") { AtMost = 0 };
+        yield return new("... allocated for each recycled row (its name)", many.BytesPerRow, "B") { AtMost = 48 };
+    }
+
+    private static Sweep Drag(string list, string layout, SetUp setUp, int rows)
+    {
+        using var game = new HeadlessGame();
+        var screen = new UIScreen($$"""
+            "List": { "rect": "stretch", "Image": {}, "RectMask": {},
+              "{{list}}": { "viewport": ".", "content": "#Content", "vertical": true },
+              "children": { "Content": { "rect": "stretch-top", {{layout}} } } }
+            """);
+        const string Row = """
+            { "rect": { "anchor": "top-left", "size": [600, 100] }, "Image": {},
+              "children": { "Text": { "rect": "stretch", "TextGraphic": {} } } }
+            """;
+        SceneObject[] items = [.. Enumerable.Range(0, Pooled).Select(_ => AssetText.Spawn(Row, screen.Rect("Content")))];
+        TextGraphic[] labels = [.. items.Select(item => item.GetComponentInChildren<TextGraphic>()!)];
+        int recycled = 0;
+        setUp(screen["List"], [.. items.Select(item => (RectTransform)item.Transform)], rows, row =>
+        {
+            labels[(row - 1) % Pooled].Text = Texts[row % Texts.Length];
+            recycled++;
+        });
+        game.Step();
+        game.Press(new Vector2(320, 100));
+
+        void ThereAndBack()
+        {
+            recycled = 0;
+            for (int frame = 1; frame <= SweepFrames; frame++)
+            {
+                game.MoveMouse(new Vector2(320, 100 + 40 * MathFunctions.PingPong(frame, SweepFrames / 2)));
+            }
+        }
+
+        ThereAndBack();
+        int lastId = new SceneObject("Before").Transform.InstanceId;
+        Timing sweeps = Measure.Runs(ThereAndBack, runs: 31);
+        int created = new SceneObject("After").InstanceId - lastId - 1;
+        return new Sweep(sweeps.Median / SweepFrames, (double)sweeps.AllocatedBytes / recycled, created);
+    }
+
+    private readonly record struct Sweep(double Milliseconds, double BytesPerRow, int Created);
+}
