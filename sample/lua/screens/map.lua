@@ -1,7 +1,81 @@
+-- The main screen: the world, what stands and marches on it, and the way to every other screen.
+local Army = require "map.army"
+local Focus = require "map.focus"
+local March = require "map.march"
+local Sites = require "map.sites"
 local World = require "map.world"
+local guard = require "core.guard"
+local panel = require "core.panel"
+local realm = require "map.realm"
+local screens = require "core.screens"
+
 local map = {}
-function map.open(scope)
-  local world = World.open(scope, 614, 614)
-  scope.update = function() world:update() end
+
+local STROLL = 0.25
+local FIRST_ERRAND = { x = 616, z = 620 }
+
+-- The map opens where it was left.
+local lastX, lastZ = realm.home.x, realm.home.z
+
+local function startPatrol(scope, patrol)
+  local march = March.new(scope, patrol.side, patrol.soldier)
+  local function go(from, to, head)
+    march:send(from, to, STROLL, function() go(to, from) end, head)
+  end
+  go(patrol.from, patrol.to, patrol.head)
+  return march
 end
+
+local function offerTimeOfDay(hud, world, followers)
+  local function show()
+    hud.sun:SetActive(not World.isNight())
+    hud.moon:SetActive(World.isNight())
+  end
+  show()
+  panel.onClick(hud.sky, function()
+    world:setNight(not World.isNight())
+    for _, follower in ipairs(followers) do follower:followTimeOfDay() end
+    show()
+  end)
+end
+
+local function listenForTaps(scope, world, sites, focus)
+  local onTap = guard(function(gesture)
+    local screenX, screenY = gesture:GetGesturePos()
+    local x, z = world:cellAt(screenX, screenY)
+    focus:select(sites:hitBy(world.camera:ScreenPointToRay(Engine.Vector2(screenX, screenY))) or { x = x, z = z })
+  end)
+  TouchListener.AddSimpleTapEnd(onTap)
+  scope:defer(function() TouchListener.RemoveSimpleTapEnd(onTap) end)
+end
+
+function map.open(scope)
+  local world = World.open(scope, lastX, lastZ)
+  local sites = Sites.open(scope)
+  local hud = scope:panel("map/Hud")
+  local army = Army.open(scope, hud.markers)
+  local focus = Focus.open(scope, army)
+  scope:spawn("map/wildlife/Wildlife")
+
+  local lit = { sites, army.march }
+  for _, patrol in ipairs(realm.patrols) do table.insert(lit, startPatrol(scope, patrol)) end
+  army:send(FIRST_ERRAND, function() army:comeHome("map.gathered") end, { speed = STROLL / 3, head = 0.55 })
+
+  offerTimeOfDay(hud, world, lit)
+  listenForTaps(scope, world, sites, focus)
+  panel.onClick(hud.home, function() world:lookAt(realm.home.x, realm.home.z) end)
+  LuaHelper.ForeachChild(hud.menu.sceneObject, guard(function(_, item)
+    panel.onClick(item:GetComponent(Engine.UI.Button), function() screens.open(item.name) end)
+  end))
+
+  scope.back = function() focus:clear() end
+  scope.update = function()
+    lastX, lastZ = world:position()
+    sites:update(lastX, lastZ)
+    world:update()
+  end
+  scope.update()
+  LuaHelper.PlayMusic("map")
+end
+
 return map

@@ -20,7 +20,8 @@ vertex
         vec3 world = toWorld(position);
         vec2 swell = 0.025 * sin(time * 1.1 + world.zx * 1.3);
         grainAndRipples = vec4(uv * 5.0, uv * 8.0 + swell + fract(time * 0.012));
-        colour.rgb = lightOn(normalize(mix(worldNormal(), vec3(0.0, 1.0, 0.0), smoothstep(-0.1, 0.05, depth))));
+        vec3 normal = mix(worldNormal(), vec3(0.0, 1.0, 0.0), smoothstep(-0.1, 0.05, depth));
+        colour = vec4(lightOn(normal * 0.55 + vec3(0.0, 0.45, 0.0)), towardsLight.y - dot(normal, towardsLight));
 
         // Pushed away along the line of sight, the ground looks the same but never cuts into the pictures that stand on it.
         position += 0.5 * (world - eye);
@@ -33,7 +34,10 @@ fragment
     {
         vec3 shade = texture(_Shades, grainAndRipples.xy).rgb;
         vec3 sand = mix(vec3(0.80, 0.59, 0.33), vec3(1.0, 0.87, 0.60), shade.r * 0.7 + cover.b * 0.4);
-        vec3 grass = mix(vec3(0.20, 0.42, 0.16), vec3(0.70, 0.78, 0.30), shade.g * 0.75 + cover.b * 0.7 - cover.r * 0.35 + 0.05);
+
+        // The colour's alpha says how far the slope is turned from the sun. A dune's shadow begins sharply, and is warm.
+        sand *= mix(vec3(1.0), vec3(0.94, 0.83, 0.76), clamp((colour.a + shade.r * 0.1 - 0.14) * 14.0, 0.0, 1.0));
+        vec3 grass = mix(vec3(0.26, 0.47, 0.17), vec3(0.76, 0.82, 0.34), shade.g * 0.6 + cover.b * 0.8 - cover.r * 0.3 + 0.05);
         vec3 rock = mix(vec3(0.49, 0.33, 0.21), vec3(0.90, 0.72, 0.50), shade.b);
         vec3 land = mix(sand, rock, clamp((cover.g + shade.b - 0.85) * 2.5, 0.0, 1.0));
         land = mix(land, grass, clamp((cover.r + shade.g - 0.78) * 2.6, 0.0, 1.0) * min(cover.r * 8.0, 1.0));

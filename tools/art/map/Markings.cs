@@ -42,7 +42,14 @@ internal static class Markings
             p.Stroke(Box(3, 3, 58, 58, 6), White.Fade(0.75f), 2);
         }));
 
+        output.MapFile("sites/Cloth.mesh", Cloth());
+
         PictureFolder atlas = output.Atlas("world");
+        atlas.Add("name_plate", 192, 36, p =>
+        {
+            p.Fill(Box(2, 2, 188, 32, 16), new SKColor(10, 16, 40).Fade(0.72f));
+            p.Stroke(Box(2, 2, 188, 32, 16), Gold.Mid.Fade(0.8f), 1.5f);
+        });
         atlas.Add("focus_marker", 128, 128, Focus);
         atlas.Add("focus_arrow", 48, 64, p => p.Solid("M24 60L4 32H15V4H33V32H44Z", Gold, 3));
         atlas.Add("level_plate", 56, 56, p =>
@@ -102,5 +109,22 @@ internal static class Markings
         {
             p.Solid(Line("M10 42V18Q10 10 18 10H42", 9).Turned(corner * 90, 64, 64), Gold);
         }
+    }
+
+    /// <summary>A waving flag's grid of 11 by 11 vertices. The first column hangs on the pole, which has to be at the greatest x.</summary>
+    private static string Cloth()
+    {
+        IEnumerable<int> vertices = Enumerable.Range(0, 121);
+        var positions = vertices.Select(i => $"[{-(i % 11) * 7 / 10f},{(i / 11 - 5) * 7 / 10f},0]");
+        var triangles = vertices.Where(i => i % 11 < 10 && i < 110).Select(i => $"{i},{i + 1},{i + 12},{i},{i + 12},{i + 11}");
+        return $$"""
+            // Written by tools/art.
+            { "positions": [{{Rows(positions, 11)}}],
+            "submeshes": [[{{Rows(triangles, 5)}}]] }
+
+            """;
+
+        static string Rows(IEnumerable<string> items, int length) =>
+            string.Join(',', items.Chunk(length).Select(row => $"\n{string.Join(',', row)}"));
     }
 }

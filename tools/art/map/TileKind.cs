@@ -40,10 +40,10 @@ internal sealed record TileKind(string Name, int Seed, Vector3[] Meadows, Vector
     /// <summary>Long windward slopes and short slip faces, in wandering ridges.</summary>
     private static float Dunes(Vector2 at)
     {
-        float phase = (8 * at.X - 2 * at.Y) / Width + 1.5f * Wave(at, 5, 11) + 0.35f * Wave(at, 13, 12);
+        float phase = (10 * at.X - 3 * at.Y) / Width + 1.7f * Wave(at, 5, 11) + 0.35f * Wave(at, 13, 12);
         phase -= Floor(phase);
         float ridge = phase < 0.66f ? Ease(0, 0.85f, phase) / Ease(0, 0.85f, 0.66f) : Pow((1 - phase) / 0.34f, 1.4f);
-        return ridge * (0.35f + 0.75f * Wave(at, 6, 13));
+        return ridge * (0.25f + 0.65f * Wave(at, 6, 13));
     }
 
     private static float Wave(Vector2 at, int cells, int seed) => Smooth(at.X / Width, at.Y / Width, cells, seed);

@@ -1,0 +1,37 @@
+return {
+  battle = { en = "Battle", arab = "معركة" },
+  bag = { en = "Bag", arab = "الحقيبة" },
+  mail = { en = "Mail", arab = "البريد" },
+  chat = { en = "Chat", arab = "الدردشة" },
+  effects = { en = "Effects", arab = "المؤثرات" },
+  settings = { en = "Settings", arab = "الإعدادات" },
+
+  home = { en = "Your castle", arab = "قلعتك" },
+  palm = { en = "Palm Gate", arab = "باب النخيل" },
+  spring = { en = "Blue Spring", arab = "العين الزرقاء" },
+  blade = { en = "Red Blade", arab = "السيف الأحمر" },
+  crown = { en = "Dusk Crown", arab = "تاج الغسق" },
+  sun = { en = "Black Sun", arab = "شمس الليل" },
+  farm = { en = "Farm", arab = "مزرعة" },
+  mine = { en = "Gold mine", arab = "منجم ذهب" },
+  camp = { en = "Camp", arab = "مخيم" },
+  ruins = { en = "Ruins", arab = "أطلال" },
+  scorpion = { en = "Scorpion", arab = "عقرب" },
+
+  land = { en = "Open land", arab = "أرض خالية" },
+  crag = { en = "Crag", arab = "صخور" },
+  water = { en = "Water", arab = "ماء" },
+  levelled = { en = "{1}, level {2}", arab = "{1} من المستوى {2}" },
+  place = { en = "X {1}   Y {2}", arab = "س {1}   ص {2}" },
+
+  attack = { en = "Attack", arab = "هجوم" },
+  gather = { en = "Gather", arab = "جمع" },
+  scout = { en = "Scout", arab = "استطلاع" },
+  gathered = { en = "Your troops are coming home laden", arab = "جنودك عائدون بالغنائم" },
+  scouted = { en = "Your scouts found nothing", arab = "لم يجد الكشافة شيئا" },
+  retreating = { en = "Your troops are turning back", arab = "جنودك ينسحبون" },
+
+  own = { en = "A castle of level {1}, and the seat of your realm.", arab = "قلعة من المستوى {1} وهي مقر مملكتك" },
+  ally = { en = "A castle of level {1}. Its gates are open to you.", arab = "قلعة من المستوى {1} أبوابها مفتوحة لك" },
+  enemy = { en = "A castle of level {1}. Archers watch you from its walls.", arab = "قلعة من المستوى {1} والرماة يراقبونك من أسوارها" },
+}
