@@ -41,7 +41,8 @@ internal sealed class PictureFolder(string path)
     }
 
     /// <summary>Adds equally large frames as one sheet, row by row from the top left.</summary>
-    public void AddSheet(string name, int columns, int rows, Func<int, int, Painter> frameAt, Vector2? pivot = null)
+    public void AddSheet(
+        string name, int columns, int rows, Func<int, int, Painter> frameAt, Vector2? pivot = null, bool repeats = false)
     {
         var frames = new Painter[columns * rows];
         Parallel.For(0, frames.Length, i => frames[i] = frameAt(i % columns, i / columns));
@@ -50,7 +51,8 @@ internal sealed class PictureFolder(string path)
         {
             sheet.Draw(frames[i], i % columns * frames[i].Width, i / columns * frames[i].Height);
         }
-        Add(name, sheet, new { grid = new[] { columns, rows }, pivot = new[] { pivot?.X ?? 0.5f, pivot?.Y ?? 0.5f } });
+        int[] grid = [columns, rows];
+        Add(name, sheet, repeats ? new { grid, wrap = "repeat" } : new { grid, pivot = new[] { pivot?.X ?? 0.5f, pivot?.Y ?? 0.5f } });
     }
 
     /// <summary>Sets one picture's import settings and keeps the rest, since several families share a folder.</summary>

@@ -44,7 +44,7 @@ for _, place in ipairs({
   { site = LESSER[1], x = 616, z = 620 },
   { site = LESSER[2], x = 608, z = 613 },
   { site = LESSER[3], x = 610, z = 607 },
-  { site = LESSER[4], x = 618, z = 609 },
+  { site = LESSER[4], x = 617, z = 610 },
   { site = LESSER[5], x = 613, z = 623 },
 }) do
   placed[realm.key(realm.plotOf(place.x, place.z))] = place
@@ -89,7 +89,7 @@ end
 --- Other rulers' troops, which go to and fro.
 realm.patrols = {
   { side = "enemy", soldier = 2, from = { x = 623, z = 623 }, to = { x = 613, z = 623 }, head = 0.45 },
-  { side = "ally", soldier = 3, from = { x = 618, z = 609 }, to = { x = 608, z = 603 }, head = 0.3 },
+  { side = "ally", soldier = 3, from = { x = 617, z = 610 }, to = { x = 608, z = 603 }, head = 0.2 },
 }
 
 return realm

@@ -12,7 +12,7 @@ World.PITCH, World.YAW = 42, 45
 World.VISIBLE, World.BEHIND = 42, 16
 
 local DAY = { sun = Engine.Colour(0.80, 0.76, 0.62), ambient = Engine.Colour(0.53, 0.55, 0.63) }
-local NIGHT = { sun = Engine.Colour(0.34, 0.42, 0.52), ambient = Engine.Colour(0.17, 0.19, 0.38) }
+local NIGHT = { sun = Engine.Colour(0.40, 0.50, 0.60), ambient = Engine.Colour(0.13, 0.19, 0.46) }
 
 --- Shows the map around a point until the scope closes. Call update() every frame. `camera` is the main camera.
 function World.open(scope, x, z)
@@ -42,6 +42,10 @@ end
 
 function World:lookAt(x, z)
   self.focus:SetLocalPosition(x, 0, z)
+end
+
+function World:glideTo(x, z)
+  TavikTween.MoveLocal(self.focus.sceneObject, Engine.Vector3(x, 0, z), 0.25)
 end
 
 --- From -6, the widest, to 16. The wheel and pinches change it too.

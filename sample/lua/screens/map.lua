@@ -11,6 +11,9 @@ local screens = require "core.screens"
 
 local map = {}
 
+-- The share of the screen, from the bottom, in which the card would hide what was tapped.
+local CARD_SHARE = 0.33
+
 local STROLL = 0.25
 local FIRST_ERRAND = { x = 616, z = 620 }
 
@@ -44,6 +47,7 @@ local function listenForTaps(scope, world, sites, focus)
     local screenX, screenY = gesture:GetGesturePos()
     local x, z = world:cellAt(screenX, screenY)
     focus:select(sites:hitBy(world.camera:ScreenPointToRay(Engine.Vector2(screenX, screenY))) or { x = x, z = z })
+    if focus.target and screenY < Engine.Screen.height * CARD_SHARE then world:glideTo(x - 0.5, z - 0.5) end
   end)
   TouchListener.AddSimpleTapEnd(onTap)
   scope:defer(function() TouchListener.RemoveSimpleTapEnd(onTap) end)
@@ -63,7 +67,7 @@ function map.open(scope)
 
   offerTimeOfDay(hud, world, lit)
   listenForTaps(scope, world, sites, focus)
-  panel.onClick(hud.home, function() world:lookAt(realm.home.x, realm.home.z) end)
+  panel.onClick(hud.home, function() world:glideTo(realm.home.x, realm.home.z) end)
   LuaHelper.ForeachChild(hud.menu.sceneObject, guard(function(_, item)
     panel.onClick(item:GetComponent(Engine.UI.Button), function() screens.open(item.name) end)
   end))

@@ -3,7 +3,8 @@ batching off
 texture _MainTex    // one tile's cover: grass in red, rock in green, broad patches in blue
 texture _Shades     // the grain of sand, grass and rock, one in each channel
 texture _Water
-colour _Glint 1 1 1 1
+colour _Glint 1 1 1 1    // of foam and ripples; the alpha is the ripples' strength
+float _Pallor 0         // how much of its colour the land loses, as it does in moonlight
 
 pass
 vertex
@@ -41,6 +42,7 @@ fragment
         vec3 rock = mix(vec3(0.49, 0.33, 0.21), vec3(0.90, 0.72, 0.50), shade.b);
         vec3 land = mix(sand, rock, clamp((cover.g + shade.b - 0.85) * 2.5, 0.0, 1.0));
         land = mix(land, grass, clamp((cover.r + shade.g - 0.78) * 2.6, 0.0, 1.0) * min(cover.r * 8.0, 1.0));
+        land = mix(land, grey(land), _Pallor);
 
         float depth = cover.a;
         if (depth > -0.06)

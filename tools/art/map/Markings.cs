@@ -45,10 +45,10 @@ internal static class Markings
         output.MapFile("sites/Cloth.mesh", Cloth());
 
         PictureFolder atlas = output.Atlas("world");
-        atlas.Add("name_plate", 192, 36, p =>
+        atlas.Add("name_plate", 216, 36, p =>
         {
-            p.Fill(Box(2, 2, 188, 32, 16), new SKColor(10, 16, 40).Fade(0.72f));
-            p.Stroke(Box(2, 2, 188, 32, 16), Gold.Mid.Fade(0.8f), 1.5f);
+            p.Fill(Box(2, 2, 212, 32, 16), new SKColor(10, 16, 40).Fade(0.72f));
+            p.Stroke(Box(2, 2, 212, 32, 16), Gold.Mid.Fade(0.8f), 1.5f);
         });
         atlas.Add("focus_marker", 128, 128, Focus);
         atlas.Add("focus_arrow", 48, 64, p => p.Solid("M24 60L4 32H15V4H33V32H44Z", Gold, 3));

@@ -9,7 +9,7 @@ internal static class Wildlife
     {
         output.Map.AddSheet("eagle", FrameCount, 1, (frame, _) => Overhead(128, 60, m => Bird(m, frame, Finish.Timber)));
         output.Map.AddSheet("lizard", FrameCount, 1, (frame, _) => Overhead(64, 52, m => Lizard(m, frame)));
-        output.Map.AddSheet("sea_life", FrameCount, 5, (frame, row) => row switch
+        output.Map.AddSheet("sea_life", FrameCount, 5, repeats: true, frameAt: (frame, row) => row switch
         {
             0 or 1 => Leap(frame, row == 0 ? 100 : -120),
             2 => Overhead(96, 40, m => Bird(m, frame, Finish.Linen)),
