@@ -58,7 +58,6 @@ function Focus:mark(target)
   marker.height:SetLocalPositionY(cells * 1.1 - 0.2)
   marker.grid:SetLocalPosition(-GRID / 2, 0, -GRID / 2)
   marker.grid:Create(GRID, GRID, gaps(target))
-  marker.grid:SetAlpha(0.6)
 end
 
 local function visit(castle)

@@ -89,7 +89,7 @@ end
 --- Other rulers' troops, which go to and fro.
 realm.patrols = {
   { side = "enemy", soldier = 2, from = { x = 623, z = 623 }, to = { x = 613, z = 623 }, head = 0.45 },
-  { side = "ally", soldier = 3, from = { x = 617, z = 610 }, to = { x = 608, z = 603 }, head = 0.2 },
+  { side = "ally", soldier = 3, from = { x = 617, z = 610 }, to = { x = 613, z = 603 }, head = 0.2 },
 }
 
 return realm

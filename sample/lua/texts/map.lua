@@ -22,7 +22,7 @@ return {
   crag = { en = "Crag", arab = "صخور" },
   water = { en = "Water", arab = "ماء" },
   levelled = { en = "{1}, level {2}", arab = "{1} من المستوى {2}" },
-  place = { en = "X {1}   Y {2}", arab = "س {1}   ص {2}" },
+  place = { en = "X {1}   Y {2}", arab = "س {1} ص {2}" },
 
   attack = { en = "Attack", arab = "هجوم" },
   gather = { en = "Gather", arab = "جمع" },
