@@ -1,0 +1,139 @@
+using static WorldBattle.NBattleConst;
+
+namespace WorldBattle;
+
+// The formation is centred on the group: line 0 on the side of positive x, row 0 on the side of negative y.
+public sealed partial class NSoldierGroup
+{
+    private const int MaxRow = 16;
+
+    /// <summary>The keys of the occupied slots, in no order.</summary>
+    private readonly List<int> soldierIndexList = [];
+
+    /// <summary>The sprites that have fallen and are fading.</summary>
+    private readonly List<NSoldierObject> m_CacheDieSoldier = [];
+
+    /// <summary>The living sprites, by slot key.</summary>
+    private NSoldierObject?[] soldierArray = [];
+
+    private Action<NSoldierObject>? m_Bury;
+    private int m_Line;
+    private int m_Row;
+    private float m_LineInterval;
+    private float m_RowInterval;
+    private float m_Scale;
+
+    /// <summary>The key of the slot in line <paramref name="i"/> and row <paramref name="j"/>.</summary>
+    public static int GetIndexValue(int i, int j) => (i * MaxRow) + j;
+
+    /// <summary>The number of living sprites.</summary>
+    public int RemainCount() => soldierIndexList.Count;
+
+    /// <summary>Makes every sprite fall, though none leaves its slot.</summary>
+    public void DieAll()
+    {
+        foreach (int key in soldierIndexList)
+        {
+            soldierArray[key]!.Play(DIE, 0);
+        }
+    }
+
+    internal static void CheckFormation(int line, int row)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(line);
+        ArgumentOutOfRangeException.ThrowIfNegative(row);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(row, MaxRow);
+    }
+
+    private void SetFormation(int line, int row)
+    {
+        CheckFormation(line, row);
+        if ((line, row) == (m_Line, m_Row))
+        {
+            return;
+        }
+
+        DismissSoldiers();
+        if (soldierArray.Length < (long)line * MaxRow)
+        {
+            soldierArray = new NSoldierObject?[(long)line * MaxRow];
+        }
+
+        (m_Line, m_Row) = (line, row);
+    }
+
+    /// <summary>Fills the empty slots.</summary>
+    private void InitAllSoldiers(int count, int nState, float deg)
+    {
+        m_BaseCount = count;
+        for (int i = 0; i < m_Line; i++)
+        {
+            for (int j = 0; j < m_Row; j++)
+            {
+                int key = GetIndexValue(i, j);
+                if (soldierArray[key] is null)
+                {
+                    var point = new Vector2((((m_Line - 1) / 2f) - i) * m_LineInterval, (j - ((m_Row - 1) / 2f)) * m_RowInterval);
+                    NSoldierObject soldier = Stage.SoldierPool.Create(Transform);
+                    soldierArray[key] = soldier;
+                    soldierIndexList.Add(key);
+                    soldier.Init(m_Type, m_IsAttacker, point, m_Scale, nState, deg);
+                }
+            }
+        }
+    }
+
+    private void TakeLosses(int count, float deg)
+    {
+        if (m_BaseCount == 0)
+        {
+            return;
+        }
+
+        long slots = m_Line * m_Row;
+        long survivors = Math.Max(slots - (((long)m_BaseCount - count) * slots / m_BaseCount), 0);
+        while (soldierIndexList.Count > survivors)
+        {
+            DieOne(deg);
+        }
+    }
+
+    private void DieOne(float deg)
+    {
+        int victim = Rng.Range(0, soldierIndexList.Count);
+        NSoldierObject soldier = GetSoldierByIndex(soldierIndexList[victim]);
+        soldierIndexList[victim] = soldierIndexList[^1];
+        soldierIndexList.RemoveAt(soldierIndexList.Count - 1);
+        m_CacheDieSoldier.Add(soldier);
+
+        // It stays where it fell while the group glides on.
+        soldier.SetParent(Stage.Transform);
+        soldier.Fall(deg, m_Bury ??= Bury);
+    }
+
+    private void Bury(NSoldierObject soldier)
+    {
+        soldier.Dispose();
+        m_CacheDieSoldier.Remove(soldier);
+    }
+
+    /// <summary>Takes the soldier out of a slot.</summary>
+    private NSoldierObject GetSoldierByIndex(int key)
+    {
+        NSoldierObject soldier = soldierArray[key]!;
+        soldierArray[key] = null;
+        return soldier;
+    }
+
+    private void DismissSoldiers()
+    {
+        m_CacheDieSoldier.ForEach(static soldier => soldier.Dispose());
+        m_CacheDieSoldier.Clear();
+        foreach (int key in soldierIndexList)
+        {
+            GetSoldierByIndex(key).Dispose();
+        }
+
+        soldierIndexList.Clear();
+    }
+}

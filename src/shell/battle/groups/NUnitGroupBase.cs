@@ -1,0 +1,77 @@
+namespace WorldBattle;
+
+/// <summary>One unit of a battle as the scripts see it. It stands on a circle in its side's colour and glides between ticks.</summary>
+public class NUnitGroupBase : UnitBase
+{
+    public Colour m_AtkCircle = new Colour32(253, 28, 5);
+    public Colour m_DefCircle = new Colour32(0, 255, 114);
+    public SpriteRenderer m_CircleSprite = null!;
+
+    /// <summary>Whether the circle and the marker are shown.</summary>
+    protected bool m_IsInit;
+
+    private Vector2 m_LastPos;
+    private Vector2 m_CurPos;
+    private Vector2 m_TarPos;
+    private float m_DeltaTime;
+    private bool m_Move;
+
+    public void Show(bool show)
+    {
+        ShowUI(show);
+        SceneObject.Active = show;
+    }
+
+    /// <summary>Shows or hides the circle and the marker.</summary>
+    public virtual void ShowUI(bool show)
+    {
+        m_IsInit = show;
+        m_CircleSprite.SceneObject.Active = show;
+    }
+
+    public void InitCircle(bool isAtk) => m_CircleSprite.Colour = isAtk ? m_AtkCircle : m_DefCircle;
+
+    /// <summary>Puts the group there at once.</summary>
+    public virtual void InitPosition(float x, float y)
+    {
+        m_TarPos = new Vector2(x, y);
+        OnCorrectMove();
+    }
+
+    /// <summary>Glides there over one tick, from wherever the group is now, so an early tick bends the path without a jump.</summary>
+    public void SetTweenPosition(float x, float y) =>
+        (m_LastPos, m_TarPos, m_DeltaTime, m_Move) = (m_CurPos, new Vector2(x, y), 0, true);
+
+    /// <summary>Jumps to the end of the glide.</summary>
+    public void OnCorrectMove()
+    {
+        m_LastPos = m_CurPos = m_TarPos;
+        m_Move = false;
+        SetLocalPosition(m_CurPos.X, m_CurPos.Y);
+    }
+
+    /// <summary>Called every frame, after the glide's step.</summary>
+    protected virtual void UnitUpdate()
+    {
+    }
+
+    protected override void OnFirstFrame() => BriskoTimer.AddFrame(this, FrameUpdate, 1, once: false);
+
+    /// <summary>The degrees from the battle plane's x axis to a point, turning towards its y axis.</summary>
+    private protected float BearingOf(float x, float y) =>
+        MathF.Atan2(y - m_CurPos.Y, x - m_CurPos.X) * MathFunctions.RadiansToDegrees;
+
+    private void FrameUpdate(float dt)
+    {
+        m_DeltaTime += dt;
+        if (m_Move)
+        {
+            float share = Stage.ShareOfTick(m_DeltaTime);
+            m_CurPos = Vector2.Lerp(m_LastPos, m_TarPos, share);
+            m_Move = share < 1;
+            SetLocalPosition(m_CurPos.X, m_CurPos.Y);
+        }
+
+        UnitUpdate();
+    }
+}

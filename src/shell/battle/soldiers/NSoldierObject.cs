@@ -1,0 +1,99 @@
+using static WorldBattle.NBattleConst;
+
+namespace WorldBattle;
+
+/// <summary>One soldier of a formation: a sprite that faces the camera and shows the frames of its type, state and facing.</summary>
+public sealed partial class NSoldierObject : NSoldierBase
+{
+    /// <summary>The type whose attacks start without a random delay.</summary>
+    public const int SOLDER_TYPE_TOUSHICHE = 7;
+
+    private const float FadeTime = 1;
+
+    public SpriteAnimData soldierData = null!;
+    public SpriteRenderer? m_SpriteRenderer;
+
+    // Made once, because soldiers come and go by the thousand.
+    private readonly Action<float> m_FrameUpdate;
+    private readonly Action<float> m_EndFall;
+
+    private Action<NSoldierObject>? m_OnFallen;
+    private bool m_IsAttack;
+    private int m_SoldierType = -1;
+
+    public NSoldierObject()
+    {
+        m_FrameUpdate = FrameUpdate;
+        m_EndFall = _ => m_OnFallen?.Invoke(this);
+    }
+
+    public SpriteRenderer Renderer => m_SpriteRenderer
+        ?? GetComponent<SpriteRenderer>()
+        ?? throw new InvalidOperationException($"The soldier '{Name}' has no sprite renderer.");
+
+    public override void CreateInit()
+    {
+        Transform.LocalEulerAngles = Stage.DirectRotate;
+        Renderer.Colour = Colour.White;
+    }
+
+    public void Init(int type, bool isAttacker, Vector2 pos, float scale, int state, float deg)
+    {
+        (m_SoldierType, m_IsAttack) = (type, isAttacker);
+        Transform.LocalScale = new Vector3(scale);
+        InitTargetRotate(deg);
+        Reset(state, deg);
+        InitPos(pos);
+        m_CurIndex = 0;
+        BriskoTimer.AddFrame(this, m_FrameUpdate, 1, once: false);
+    }
+
+    public void Play(int state, float deg)
+    {
+        SetTargetRotate(deg);
+        ExcutePlay(state);
+    }
+
+    /// <summary>An attack starts over and faces its target at once; an order to idle leaves it alone.</summary>
+    public void ExcutePlay(int state)
+    {
+        if (state == ATTACK)
+        {
+            m_CurIndex = 0;
+            SetAttackState();
+            Reset(ATTACK, m_TarRotate);
+        }
+        else if (state != IDLE || m_LastAction != ATTACK)
+        {
+            Reset(state, m_CurRotate);
+        }
+    }
+
+    /// <summary>Holds the animation for a moment, so that a formation does not strike as one.</summary>
+    public void SetAttackState()
+    {
+        (m_NeedDealy, m_DelayDelta) = (true, 0);
+        m_DelayTime = m_SoldierType == SOLDER_TYPE_TOUSHICHE ? 0 : Rng.Range(0, SOLDIER_ATTACK_RAND_TIME);
+    }
+
+    public void Dispose()
+    {
+        TavikTween.Cancel(SceneObject);
+        if (Renderer.SceneObject != SceneObject)
+        {
+            TavikTween.Cancel(Renderer.SceneObject);
+        }
+
+        BriskoTimer.Remove(this);
+        Stage.SoldierPool.Recycle(this);
+    }
+
+    /// <summary>Dies and fades, then tells whoever is to dispose of it.</summary>
+    internal void Fall(float deg, Action<NSoldierObject> onFallen)
+    {
+        m_OnFallen = onFallen;
+        Play(DIE, deg);
+        TavikTween.Alpha(Renderer, 0, FadeTime);
+        BriskoTimer.AddClock(this, m_EndFall, SOLDIER_DIE_TIME, once: true);
+    }
+}
