@@ -10,13 +10,13 @@ public abstract class NTopUI
     /// <param name="offset">From the target, in world units.</param>
     private protected NTopUI(SceneObject template, Transform target, Vector3 offset)
     {
-        Transform root = EngineObject.Copy(template, Instance.Canvas?.Transform).Transform;
+        Transform root = EngineObject.Copy(template, NBattleCanvas.Instance.Canvas?.Transform).Transform;
         root.LocalScale = Vector3.One;
         root.LocalRotation = Quaternion.Identity;
         TextPanel = Part(root, LAYER_TEXT);
         ImagePanel = Part(root, LAYER_IMAGE);
-        Follow(TextPanel, Instance.TextLayer, target, offset);
-        Follow(ImagePanel, Instance.ImageLayer, target, offset);
+        Follow(TextPanel, NBattleCanvas.Instance.TextLayer, target, offset);
+        Follow(ImagePanel, NBattleCanvas.Instance.ImageLayer, target, offset);
         m_TxtCount = Widget<TavikText>(TextPanel, "TxtCount");
     }
 
@@ -46,6 +46,6 @@ public abstract class NTopUI
         panel.SetParent(layer);
         SimpleFollow follow = panel.SceneObject.AddComponent<SimpleFollow>();
         follow.Offset = offset;
-        follow.Init(Instance.Canvas, target, useWorldPos: true, realFollow: true);
+        follow.Init(NBattleCanvas.Instance.Canvas, target, useWorldPos: true, realFollow: true);
     }
 }

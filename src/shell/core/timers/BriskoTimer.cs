@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvin.Core;
 
 /// <summary>
@@ -7,21 +9,29 @@ namespace Orvin.Core;
 public sealed class BriskoTimer : ScriptedBehaviour
 {
     private readonly BriskoTimerPool timerPool = new();
-    private readonly List<BriskoTimerImplement> timers = [];
+
+    // A slot is empty only during the pass that has dropped its timer.
+    private readonly List<BriskoTimerImplement?> timers = [];
+
+    // Each owner's timers as a chain, oldest first, so that ending one soldier's does not search an army's.
+    private readonly Dictionary<EngineObject, BriskoTimerImplement> firstByOwner = [];
+
+    /// <summary>The timers in the list, with those that the next pass will drop.</summary>
+    public int RunningCount => timers.Count;
 
     public static BriskoTimer Init() => PersistentService<BriskoTimer>.Start("~Brisko.Timer");
 
     public static void AddFrame(BriskoBehaviour behaviour, Action<float> action, float intervalFrame, bool once) =>
-        Init().AddTimer().InitFrame(behaviour, action, intervalFrame, once);
+        Init().AddTimer(behaviour).InitFrame(behaviour, action, intervalFrame, once);
 
     public static void AddFrame(SceneObject owner, Action<float> action, float intervalFrame, bool once) =>
-        Init().AddTimer().InitFrame(owner, action, intervalFrame, once);
+        Init().AddTimer(owner).InitFrame(owner, action, intervalFrame, once);
 
     public static void AddClock(BriskoBehaviour behaviour, Action<float> action, float intervalClock, bool once) =>
-        Init().AddTimer().InitClock(behaviour, action, intervalClock, once);
+        Init().AddTimer(behaviour).InitClock(behaviour, action, intervalClock, once);
 
     public static void AddClock(SceneObject owner, Action<float> action, float intervalClock, bool once) =>
-        Init().AddTimer().InitClock(owner, action, intervalClock, once);
+        Init().AddTimer(owner).InitClock(owner, action, intervalClock, once);
 
     /// <summary>Ends the owner's timers: all of them, or those with the given callback.</summary>
     public static void Remove(BriskoBehaviour behaviour, Action<float>? action = null) =>
@@ -31,19 +41,28 @@ public sealed class BriskoTimer : ScriptedBehaviour
         PersistentService<BriskoTimer>.Existing?.Flag(owner, action);
 
     /// <summary>The first timer with this owner and callback, or null.</summary>
-    public static BriskoTimerImplement? CheckReapeat(BriskoBehaviour behaviour, Action<float> action) =>
-        Init().timers.Find(timer => timer.Matches(behaviour, action));
+    public static BriskoTimerImplement? CheckReapeat(BriskoBehaviour behaviour, Action<float> action)
+    {
+        BriskoTimerImplement? timer = Init().firstByOwner.GetValueOrDefault(behaviour);
+        while (timer is not null && !timer.Calls(action))
+        {
+            timer = timer.NextOfOwner;
+        }
+
+        return timer;
+    }
 
     protected override void OnFrame()
     {
         float dt = Time.FrameTime;
+        bool hasDropped = false;
         for (int i = timers.Count - 1; i >= 0; i--)
         {
-            BriskoTimerImplement timer = timers[i];
+            BriskoTimerImplement timer = timers[i]!;
             if (timer.IsDestroy)
             {
-                timers.RemoveAt(i);
-                timerPool.Recycle(timer);
+                (timers[i], hasDropped) = (null, true);
+                Drop(timer);
                 continue;
             }
 
@@ -56,19 +75,52 @@ public sealed class BriskoTimer : ScriptedBehaviour
                 Log.Exception(error);
             }
         }
+
+        if (hasDropped)
+        {
+            timers.RemoveAll(static timer => timer is null);
+        }
     }
 
-    private BriskoTimerImplement AddTimer()
+    private BriskoTimerImplement AddTimer(EngineObject owner)
     {
-        timers.Add(timerPool.Create());
-        return timers[^1];
+        BriskoTimerImplement timer = timerPool.Create();
+        (timer.Owner, timer.NextOfOwner) = (owner, null);
+        LinkTo(null, owner) = timer;
+        timers.Add(timer);
+        return timer;
+    }
+
+    private void Drop(BriskoTimerImplement timer)
+    {
+        EngineObject owner = timer.Owner!;
+        LinkTo(timer, owner) = timer.NextOfOwner;
+        if (firstByOwner[owner] is null)
+        {
+            firstByOwner.Remove(owner);
+        }
+
+        timer.Owner = null;
+        timerPool.Recycle(timer);
+    }
+
+    /// <summary>The link of an owner's chain that leads to a timer; for null, the end of the chain.</summary>
+    private ref BriskoTimerImplement? LinkTo(BriskoTimerImplement? timer, EngineObject owner)
+    {
+        ref BriskoTimerImplement? link = ref CollectionsMarshal.GetValueRefOrAddDefault(firstByOwner, owner, out _);
+        while (link != timer)
+        {
+            link = ref link!.NextOfOwner;
+        }
+
+        return ref link;
     }
 
     private void Flag(EngineObject owner, Action<float>? action)
     {
-        foreach (BriskoTimerImplement timer in timers)
+        for (BriskoTimerImplement? timer = firstByOwner.GetValueOrDefault(owner); timer is not null; timer = timer.NextOfOwner)
         {
-            if (timer.Matches(owner, action))
+            if (action is null || timer.Calls(action))
             {
                 timer.SetDestroy();
             }

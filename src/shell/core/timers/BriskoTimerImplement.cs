@@ -3,6 +3,9 @@ namespace Orvin.Core;
 /// <summary>One timer of <see cref="BriskoTimer"/>.</summary>
 public sealed class BriskoTimerImplement
 {
+    /// <summary>The timer that the same owner added next.</summary>
+    internal BriskoTimerImplement? NextOfOwner;
+
     private BriskoBehaviour? m_BriskoBehaviour;
     private SceneObject? m_SceneObject;
     private SaveMode m_SaveMode;
@@ -32,6 +35,9 @@ public sealed class BriskoTimerImplement
     public bool IsDestroy { get; private set; }
 
     public bool IsEnabled { get; private set; }
+
+    /// <summary>The owner under which the service lists the timer.</summary>
+    internal EngineObject? Owner { get; set; }
 
     public void InitFrame(BriskoBehaviour behaviour, Action<float> action, float intervalFrame, bool once) =>
         Init(behaviour, action, TimerMode.Frame, intervalFrame, once);
@@ -108,9 +114,7 @@ public sealed class BriskoTimerImplement
         m_Function?.Invoke(elapsed);
     }
 
-    /// <summary>Whether the timer has this owner and, when one is given, this callback.</summary>
-    internal bool Matches(EngineObject owner, Action<float>? action) =>
-        (owner == m_BriskoBehaviour || owner == m_SceneObject) && (action == null || action == m_Function);
+    internal bool Calls(Action<float> action) => action == m_Function;
 
     private void Init(EngineObject owner, Action<float> action, TimerMode mode, float interval, bool once)
     {

@@ -12,6 +12,9 @@ public sealed class TavikTimer : ScriptedBehaviour
 
     public static TavikTimer Instance => Init();
 
+    /// <summary>The entries of both lists, with those that the next passes will drop.</summary>
+    public int RunningCount => frameTimers.Count + coTimers.Count;
+
     public static TavikTimer Init() => PersistentService<TavikTimer>.Start("~TavikTimer");
 
     public static void Add(IFrameTimer iFrame)

@@ -94,4 +94,9 @@ namespace Orvin.Script;
 [Expose(typeof(VerticeColorSetter))]
 [Expose(typeof(PrefabColorSetter))]
 [Expose(typeof(EarthWorldFlag))]
+[Expose(typeof(WorldBattle.NBattleManager))]
+[Expose(typeof(WorldBattle.NUnitGroupBase))]
+[Expose(typeof(WorldBattle.NSoldierGroup))]
+[Expose(typeof(WorldBattle.NMonsterGroup))]
+[Expose(typeof(WorldBattle.NWeaponObject))]
 public static partial class BindCustom;
