@@ -87,7 +87,7 @@ public sealed class TextMesh3D : Behaviour
         _triangles.Clear();
         for (var first = 0; first < _mesh.VertexCount; first += TextGenerator.VerticesPerUnit)
         {
-            _triangles.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+            _triangles.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
         }
 
         _mesh.SetTriangles(CollectionsMarshal.AsSpan(_triangles));

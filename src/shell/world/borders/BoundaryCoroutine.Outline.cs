@@ -80,7 +80,7 @@ public sealed partial class BoundaryCoroutine
             Vector2 ahead = (ring[i + 1] - ring[i]).Normalised;
             float noise = MathFunctions.PerlinNoise(ring[i].X * noiseFrequency, ring[i].Y * noiseFrequency);
             Vector2 moved = ring[i] + (new Vector2(ahead.Y, -ahead.X) * noiseAmplitude * ((2 * noise) - 1));
-            m_curve.AddRange([(m_curve[^1] + moved) / 2, moved]);
+            m_curve.AddRange((m_curve[^1] + moved) / 2, moved);
         }
 
         m_curve.Add(ring[^1]);

@@ -44,5 +44,5 @@ public sealed partial class BoundaryCoroutine
 
     private void AddVertex(Vector2 point, Vector2 uv) => m_vertices.Add(new Vertex(new Vector3(point.X, 0, point.Y), m_color, uv));
 
-    private void FillTriangles(int outer) => m_triangles.AddRange([outer - 2, outer, outer - 1, outer - 1, outer, outer + 1]);
+    private void FillTriangles(int outer) => m_triangles.AddRange(outer - 2, outer, outer - 1, outer - 1, outer, outer + 1);
 }

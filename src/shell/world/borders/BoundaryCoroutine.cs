@@ -58,7 +58,7 @@ public sealed partial class BoundaryCoroutine : Wait, IThreadPoolWorkItem
         }
     }
 
-    public void AddTwoPoints(Vector2 first, Vector2 second) => totalPoints.AddRange([first, second]);
+    public void AddTwoPoints(Vector2 first, Vector2 second) => totalPoints.AddRange(first, second);
 
     void IThreadPoolWorkItem.Execute() => Build();
 

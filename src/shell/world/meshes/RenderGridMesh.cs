@@ -54,7 +54,7 @@ public class RenderGridMesh : RenderObject
     private void AddCell(int r, int c)
     {
         (int i0, int i1, int i2, int i3) = (VertexAt(r, c), VertexAt(r + 1, c), VertexAt(r, c + 1), VertexAt(r + 1, c + 1));
-        m_triangles.AddRange([i0, i2, i1, i1, i2, i3]);
+        m_triangles.AddRange(i0, i2, i1, i1, i2, i3);
     }
 
     private int VertexAt(int r, int c)

@@ -18,7 +18,7 @@ public class RenderDynamicMesh : RenderObject
     protected virtual SceneObject Root => SceneObject;
 
     protected void FillTriangles(List<int> triangles) =>
-        triangles.AddRange([INDEXS[0], INDEXS[2], INDEXS[3], INDEXS[0], INDEXS[3], INDEXS[1]]);
+        triangles.AddRange(INDEXS[0], INDEXS[2], INDEXS[3], INDEXS[0], INDEXS[3], INDEXS[1]);
 
     protected override void DoInit() => m_mesh = OwnedMesh.ShowOn(Root);
 
