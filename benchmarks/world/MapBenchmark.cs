@@ -23,7 +23,9 @@ internal sealed class MapBenchmark : IBenchmark
         Action nearHome = Pan(game, 560);
         Timing home = Measure.Runs(nearHome, Frames, warmUpSeconds: 4);
 
-        // The sum, as the median would hide what only the frames that rebuild allocate.
+        // The sum, as the median would hide what only the frames that rebuild allocate. The game's clock is stopped, so that
+        // no troop arrives meanwhile and is given new orders.
+        Time.TimeScale = 0;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         int mostDrawCalls = 0;
         for (int frame = 0; frame < Frames; frame++)
@@ -33,6 +35,7 @@ internal sealed class MapBenchmark : IBenchmark
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Time.TimeScale = 1;
         Timing near = Measure.Runs(Pan(game, 20), Frames);
         Timing far = Measure.Runs(Pan(game, 1070), Frames);
         return
@@ -41,10 +44,7 @@ internal sealed class MapBenchmark : IBenchmark
             new("Map: panning, 99th percentile", home.Percentile(99), "ms") { AtMost = 6 },
             new($"Map: allocated in {Frames:N0} frames of panning", allocated, "B") { AtMost = 0 },
             new("Map: draw calls, at most", mostDrawCalls, "") { AtMost = 100 },
-            new("Map: panning in the far corner against the near one", far.Milliseconds.Sum() / near.Milliseconds.Sum(), "times")
-            {
-                AtMost = 1.5,
-            },
+            new("Map: a rebuilding frame, far corner against near", far.Percentile(85) / near.Percentile(85), "times") { AtMost = 1.5 },
         ];
     }
 

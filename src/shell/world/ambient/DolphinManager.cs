@@ -5,6 +5,10 @@ public class DolphinManager : ScriptedBehaviour
 {
     private Dolphin[] dolphins = [];
 
+    // Kept, so that surfacing allocates nothing.
+    private Action? m_hideFirst;
+    private Action? m_hideSecond;
+
     protected override void OnCreated() => dolphins = GetComponentsInChildren<Dolphin>();
 
     protected override void OnFirstFrame()
@@ -19,9 +23,9 @@ public class DolphinManager : ScriptedBehaviour
         CallRepeatedly(second.show_duration, second.show_duration, ShowDolphin2);
     }
 
-    private void ShowDolphin1() => Show(dolphins[0], HideDolphin1);
+    private void ShowDolphin1() => Show(dolphins[0], m_hideFirst ??= HideDolphin1);
 
-    private void ShowDolphin2() => Show(dolphins[1], HideDolphin2);
+    private void ShowDolphin2() => Show(dolphins[1], m_hideSecond ??= HideDolphin2);
 
     private void HideDolphin1() => dolphins[0].SceneObject.Active = false;
 

@@ -7,6 +7,7 @@ public class Lizard : MoveBase
     private const float RANDOM_SHOW_TIME_MAX = 10;
 
     private List<Vector3>[] m_AllPaths = [];
+    private Action? m_runAgain;
 
     protected override void OnFirstFrame()
     {
@@ -24,7 +25,8 @@ public class Lizard : MoveBase
         WaiteAndStartMove();
     }
 
-    private void WaiteAndStartMove() => CallAfter(Rng.Range(RANDOM_SHOW_TIME_MIN, RANDOM_SHOW_TIME_MAX), RandomMove);
+    private void WaiteAndStartMove() =>
+        CallAfter(Rng.Range(RANDOM_SHOW_TIME_MIN, RANDOM_SHOW_TIME_MAX), m_runAgain ??= RandomMove);
 
     private void RandomMove()
     {
