@@ -4,7 +4,9 @@ using Orvin.World;
 
 namespace Orvin.Benchmarks;
 
-/// <summary>Whole frames of the sample's map while it pans at 15 cells a second, which rebuilds the ground in every fourth.</summary>
+/// <summary>
+/// Whole frames of the sample's map while it pans at 15 cells a second, which rebuilds the ground in every fourth.
+/// </summary>
 internal sealed class MapBenchmark : IBenchmark
 {
     private const int Frames = 2400;
@@ -38,13 +40,14 @@ internal sealed class MapBenchmark : IBenchmark
         Time.TimeScale = 1;
         Timing near = Measure.Runs(Pan(game, 20), Frames);
         Timing far = Measure.Runs(Pan(game, 1070), Frames);
+        double farToNear = far.Percentile(85) / near.Percentile(85);
         return
         [
             new("Map: panning, median frame", home.Median, "ms") { AtMost = 2 },
             new("Map: panning, 99th percentile", home.Percentile(99), "ms") { AtMost = 6 },
             new($"Map: allocated in {Frames:N0} frames of panning", allocated, "B") { AtMost = 0 },
             new("Map: draw calls, at most", mostDrawCalls, "") { AtMost = 100 },
-            new("Map: a rebuilding frame, far corner against near", far.Percentile(85) / near.Percentile(85), "times") { AtMost = 1.5 },
+            new("Map: a rebuilding frame, far corner against near", farToNear, "times") { AtMost = 1.5 },
         ];
     }
 
@@ -60,7 +63,8 @@ internal sealed class MapBenchmark : IBenchmark
             pan();
             device.ReadPixels(pixels);
         }, 2 * FramesOneWay);
-        return [new("Map: panning, drawn and read back", timing.Median, "ms") { AtMost = 1000.0 / 60, Peer = device.Information.Name }];
+        var figure = new Figure("Map: panning, drawn and read back", timing.Median, "ms");
+        return [figure with { AtMost = 1000.0 / 60, Peer = device.Information.Name }];
     }
 
     /// <summary>Returns one frame of going to and fro along the diagonal, over the 100 cells from a corner.</summary>

@@ -91,7 +91,8 @@ public sealed class MapTests
         }
 
         static Vector2 OnScreen(Component element) =>
-            RectTransformUtilities.WorldToScreenPoint(element.GetComponentInParent<Canvas>()!.EventCamera, element.Transform.Position);
+            RectTransformUtilities.WorldToScreenPoint(
+                element.GetComponentInParent<Canvas>()!.EventCamera, element.Transform.Position);
     }
 
     [Fact]

@@ -52,7 +52,9 @@ internal sealed class PictureFolder(string path)
             sheet.Draw(frames[i], i % columns * frames[i].Width, i / columns * frames[i].Height);
         }
         int[] grid = [columns, rows];
-        Add(name, sheet, repeats ? new { grid, wrap = "repeat" } : new { grid, pivot = new[] { pivot?.X ?? 0.5f, pivot?.Y ?? 0.5f } });
+        Add(name, sheet, repeats
+            ? new { grid, wrap = "repeat" }
+            : new { grid, pivot = new[] { pivot?.X ?? 0.5f, pivot?.Y ?? 0.5f } });
     }
 
     /// <summary>Sets one picture's import settings and keeps the rest, since several families share a folder.</summary>

@@ -33,5 +33,6 @@ return {
 
   own = { en = "A castle of level {1}, and the seat of your realm.", arab = "قلعة من المستوى {1} وهي مقر مملكتك" },
   ally = { en = "A castle of level {1}. Its gates are open to you.", arab = "قلعة من المستوى {1} أبوابها مفتوحة لك" },
-  enemy = { en = "A castle of level {1}. Archers watch you from its walls.", arab = "قلعة من المستوى {1} والرماة يراقبونك من أسوارها" },
+  enemy = { en = "A castle of level {1}. Archers watch you from its walls.",
+    arab = "قلعة من المستوى {1} والرماة يراقبونك من أسوارها" },
 }

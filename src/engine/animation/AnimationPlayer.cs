@@ -1,6 +1,8 @@
 namespace Orvin.Engine;
 
-/// <summary>A behaviour that the engine advances once a frame, after the frame hooks and routines, by the scaled frame time.</summary>
+/// <summary>
+/// A behaviour that the engine advances once a frame, after the frame hooks and routines, by the scaled frame time.
+/// </summary>
 public abstract class AnimationPlayer : Behaviour
 {
     private bool _isListed;
@@ -9,7 +11,9 @@ public abstract class AnimationPlayer : Behaviour
 
     private protected ClipPlayer Player => field ??= new ClipPlayer(SceneObject);
 
-    /// <summary>Moves the animation on and poses the object. Works while disabled too, for callers that keep their own time.</summary>
+    /// <summary>
+    /// Moves the animation on and poses the object. Works while disabled too, for callers that keep their own time.
+    /// </summary>
     public abstract void Advance(float seconds);
 
     internal static void AdvanceAll()

@@ -15,7 +15,9 @@ public abstract class Collider : Behaviour
         return distance is >= 0 and < float.PositiveInfinity ? new RayHit(this, ray.PointAt(distance), distance) : null;
     }
 
-    /// <summary>The multiple of the direction at which a line enters the shape, negative when behind; infinity for a miss.</summary>
+    /// <summary>
+    /// The multiple of the direction at which a line enters the shape, negative when behind; infinity for a miss.
+    /// </summary>
     private protected abstract float Entry(Vector3 origin, Vector3 direction);
 
     /// <inheritdoc cref="Entry"/>

@@ -62,7 +62,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void A_cross_fade_blends_from_the_present_pose_and_returns_what_the_new_clip_lacks_to_rest()
     {
-        var slide = new AnimationClip { Name = "slide", Tracks = [new() { Target = "Transform.LocalPosition", X = Curve.Constant(8) }] };
+        var slide =
+            new AnimationClip { Name = "slide", Tracks = [new() { Target = "Transform.LocalPosition", X = Curve.Constant(8) }] };
         Animator animator = Animate(Rise("rise", 4), slide);
         animator.Advance(1);
 
@@ -80,7 +81,8 @@ public sealed class AnimatorTests : IDisposable
         AnimatorController controller = animator.Controller!;
         controller.States[1].Behaviours = [nameof(DiaryKeeper)];
         controller.Parameters = [new("mood")];
-        controller.Transitions = [new() { To = "jump", When = "mood", Is = 3 }, new() { From = "jump", To = "idle", AtEnd = true }];
+        controller.Transitions =
+            [new() { To = "jump", When = "mood", Is = 3 }, new() { From = "jump", To = "idle", AtEnd = true }];
         animator.Controller = controller;
 
         _game.StepSeconds(2);

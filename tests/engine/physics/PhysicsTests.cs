@@ -66,5 +66,6 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(90, body.Transform.EulerAngles.Z, 0.01f);
     }
 
-    private static SceneObject Place(Type shape, float z) => new("shape", shape) { Transform = { Position = new Vector3(0, 0, z) } };
+    private static SceneObject Place(Type shape, float z) =>
+        new("shape", shape) { Transform = { Position = new Vector3(0, 0, z) } };
 }

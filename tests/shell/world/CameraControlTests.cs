@@ -87,7 +87,8 @@ public sealed class CameraControlTests : WorldTest
             { "CameraController": { "ItemOffset": "#pan", "ItemZoom": "#zoom", "ItemWater": "#water" }, "children": {
                 "water": { "position": [0, -1, 0] },
                 "pan": { "children": { "zoom": { "children": {
-                    "eye": { "tag": "MainCamera", "position": [0, 10, -10], "rotation": [{{pitch}}, 0, 0], "Camera": {} } } } } } } }
+                    "eye": { "tag": "MainCamera", "position": [0, 10, -10], "rotation": [{{pitch}}, 0, 0],
+                      "Camera": {} } } } } } } }
             """);
         Game.Step();
         return rig;

@@ -6,7 +6,8 @@ namespace Orvin.Shell.Tests;
 public sealed class ColourSetterTests : WorldTest
 {
     private const string House = """
-        { "DayNightMatModifier": { "daynightMats": [["day", ["roof", "wall"]], ["night", [null, "wall_night"]], ["day", ["roof", "wall_grey"], true]] },
+        { "DayNightMatModifier": { "daynightMats": [["day", ["roof", "wall"]], ["night", [null, "wall_night"]],
+          ["day", ["roof", "wall_grey"], true]] },
           "children": { "house": { "active": false, "MeshRenderer": { "materials": ["wall", "roof", "moss"] } },
                         "stone": { "MeshRenderer": { "material": "moss" } } } }
         """;
@@ -33,8 +34,10 @@ public sealed class ColourSetterTests : WorldTest
         house.ReplaceMats(false);
         Assert.Equal("wall_grey roof moss", Wearing(house));
         Assert.StartsWith(
-            "DayNightMatModifier:\n\tRendererInfos:\n\t\trenderer name:house matIndexs: 1 0 -1 \n\t\trender 1 is null\n\tDayNightMats:\n"
-            + "\t\tdaynigh:Day isGrey:False materials: roof (Material) wall (Material) \n\t\tdaynigh:Night isGrey:False materials: null ",
+            "DayNightMatModifier:\n\tRendererInfos:\n\t\trenderer name:house matIndexs: 1 0 -1 \n"
+            + "\t\trender 1 is null\n\tDayNightMats:\n"
+            + "\t\tdaynigh:Day isGrey:False materials: roof (Material) wall (Material) \n"
+            + "\t\tdaynigh:Night isGrey:False materials: null ",
             house.ToString());
     }
 
@@ -92,7 +95,8 @@ public sealed class ColourSetterTests : WorldTest
     [Fact]
     public void A_two_way_switch_skips_a_missing_material()
     {
-        var setter = Spawn<PrefabColorSetter>("""{ "PrefabColorSetter": { "datas": [["#", null, "wall"]] }, "MeshRenderer": {} }""", _paints);
+        var setter = Spawn<PrefabColorSetter>(
+            """{ "PrefabColorSetter": { "datas": [["#", null, "wall"]] }, "MeshRenderer": {} }""", _paints);
 
         setter.SetColor(reset: false);
         setter.SetColor(reset: true);
@@ -120,5 +124,6 @@ public sealed class ColourSetterTests : WorldTest
     }
 
     private static string Wearing(Component owner) =>
-        string.Join(' ', owner.GetComponentInChildren<Renderer>(includeInactive: true)!.SharedMaterials.Select(each => each?.Name));
+        string.Join(
+            ' ', owner.GetComponentInChildren<Renderer>(includeInactive: true)!.SharedMaterials.Select(each => each?.Name));
 }

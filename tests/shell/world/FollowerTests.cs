@@ -43,8 +43,10 @@ public sealed class FollowerTests : WorldTest
     [Fact]
     public void On_screen_the_first_step_finds_the_camera_and_the_next_places_on_whole_units()
     {
-        Spawn<Camera>("""{ "tag": "MainCamera", "position": [0.9, 0, 0], "Camera": { "orthographic": true, "orthographicSize": 5 } }""");
-        var follower = Spawn<SimpleFollow>("""{ "Canvas": {}, "children": { "marker": { "rect": "centre", "SimpleFollow": {} } } }""");
+        Spawn<Camera>(
+            """{ "tag": "MainCamera", "position": [0.9, 0, 0], "Camera": { "orthographic": true, "orthographicSize": 5 } }""");
+        var follower =
+            Spawn<SimpleFollow>("""{ "Canvas": {}, "children": { "marker": { "rect": "centre", "SimpleFollow": {} } } }""");
         var rect = (RectTransform)follower.Transform;
         Game.Step();
 

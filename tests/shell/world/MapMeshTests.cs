@@ -32,7 +32,8 @@ public sealed class MapMeshTests : WorldTest
 
         grid.Create(2, 3, []);
         grid.SetAlpha(0.5f);
-        Assert.Equal(new Vector2(2, 3), MeshOf(grid).Vertices[^1].UV * grid.GetComponent<Renderer>()!.SharedMaterial!.MainTextureScale);
+        Assert.Equal(
+            new Vector2(2, 3), MeshOf(grid).Vertices[^1].UV * grid.GetComponent<Renderer>()!.SharedMaterial!.MainTextureScale);
         Assert.Equal((0.5f, 1), (grid.GetAlpha(), ((Material)cell.Item2).Colour.A));
     }
 
@@ -86,7 +87,8 @@ public sealed class MapMeshTests : WorldTest
     public void A_flag_waves_everywhere_but_at_its_pole(string kind, string edge, float scale)
     {
         var flag = Spawn<MeshRenderer>(
-            $$"""{ "MeshRenderer": { "mesh": "cloth" }, "{{kind}}": { "VertexCol": "red", "FlagFixDir": "{{edge}}" } }""", Cloth());
+            $$"""{ "MeshRenderer": { "mesh": "cloth" }, "{{kind}}": { "VertexCol": "red", "FlagFixDir": "{{edge}}" } }""",
+                Cloth());
 
         Game.Step(10);
 

@@ -116,7 +116,8 @@ public sealed class RenderObjectTests : WorldTest
         {
             Game.Step();
             MeshRenderer[] all = merger.GetComponentsInChildren<MeshRenderer>();
-            var merged = all[0].SharedMaterials.Select((material, i) => $"{material!.Name} {MeshOf(merger).GetTriangles(i).Length}");
+            var merged =
+                all[0].SharedMaterials.Select((material, i) => $"{material!.Name} {MeshOf(merger).GetTriangles(i).Length}");
             var apart = all.Skip(1).Where(each => each.Enabled).Select(each => each.Name);
             return $"{string.Join(", ", merged)}; {string.Join(' ', apart)}; reaches {MeshOf(merger).Bounds.Max.X}";
         }

@@ -52,7 +52,8 @@ public sealed class RouteTests : WorldTest
         path.Open(3);
         path.ShowNodes(1, 1);
 
-        var looks = path.GetComponentsInChildren<Image>(includeInactive: true).Select(each => ((Colour32)each.Colour, each.SceneObject.Active));
+        var looks = path.GetComponentsInChildren<Image>(includeInactive: true)
+            .Select(each => ((Colour32)each.Colour, each.SceneObject.Active));
         Assert.Equal([(new Colour32(0, 255, 0), false), (new Colour32(1, 1, 1), true)], looks);
     }
 
@@ -88,7 +89,8 @@ public sealed class RouteTests : WorldTest
         {
             tool.ExportPathToLua();
             Assert.Equal(
-                "local GuardPath={\n    [1]={\n        [1]={x=1500.50,y=0.00,z=-2.00},\n    },\n    [2]={\n    },\n}\nreturn GuardPath",
+                "local GuardPath={\n    [1]={\n        [1]={x=1500.50,y=0.00,z=-2.00},\n    },\n"
+                + "    [2]={\n    },\n}\nreturn GuardPath",
                 File.ReadAllText("GuardPath.lua"));
         }
         finally
@@ -103,7 +105,8 @@ public sealed class RouteTests : WorldTest
             { "Canvas": {}, "GraphicRaycaster": {}, "EventSystem": {}, "children": { "handle": {
                 "rect": { "size": [80, 80] }, "Image": {}, "OneKeyRetreat": {}, "children": {
                   "mesh": { "MeshRenderer": {} },
-                  "FixDot": { "rect": "centre", "children": { "FixPos1": { "position": [0, 20, 0] }, "FixPos2": { "position": [0, -20, 0] } } },
+                  "FixDot": { "rect": "centre",
+                    "children": { "FixPos1": { "position": [0, 20, 0] }, "FixPos2": { "position": [0, -20, 0] } } },
                   "DragDot": { "rect": "centre", "children": { "DragPosPanel": { "children": {
                     "DragPos1": { "position": [0, 20, 0] }, "DragPos2": { "position": [0, -20, 0] } } } } } } } } }
             """);

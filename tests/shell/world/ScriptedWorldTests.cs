@@ -10,7 +10,8 @@ public sealed class ScriptedWorldTests
     {
         const string Plain = """{ "shader": "Lit" }""";
         using var game = new ShellGame(
-            ("paints.archive/wall.material", Plain), ("paints.archive/wall_night.material", Plain), ("paints.archive/roof.material", Plain));
+            ("paints.archive/wall.material", Plain), ("paints.archive/wall_night.material", Plain),
+                ("paints.archive/roof.material", Plain));
         SceneObject house = AssetText.Spawn("""
             { "MeshRenderer": {}, "DNMark": { "render": "#", "materialNames": ["wall", "roof"] },
               "DNSwitch": { "rootPath": "paints", "dnMarks": ["#"] } }

@@ -10,7 +10,8 @@ public sealed class SpriteAnimationTests : WorldTest
     [InlineData("walk", 1, "0 1 2 0 1", 1)]
     [InlineData("walk", 2, "0 2 1 0 2", 3)]
     [InlineData("fall", 2, "0 2 2 2 2", 1)]
-    public void A_soldier_steps_six_frames_a_second_times_its_rate_and_reports_each_cycle(string name, float rate, string frames, int ends)
+    public void A_soldier_steps_six_frames_a_second_times_its_rate_and_reports_each_cycle(
+        string name, float rate, string frames, int ends)
     {
         RenderSpriteAnim soldier = Soldier();
         soldier.RegisterPlayEnd(name, _ended.Add);
@@ -51,8 +52,10 @@ public sealed class SpriteAnimationTests : WorldTest
     {
         var sheet = new Texture(100, 100, TextureFormat.Rgba);
         var animate = Spawn<RenderSpriteAnimate>("""
-            { "MeshRenderer": { "mesh": "quad" }, "RenderSpriteAnimate": { "flipX": true, "DefaultAnimate": "walk_left", "animations": [
-                { "name": "walk_left", "rate": 10, "sprites": ["frame", "frame"], "corner": [[0, 0, 0, 0], [0.1, 0.2, 0.3, 0.4]] }] } }
+            { "MeshRenderer": { "mesh": "quad" },
+              "RenderSpriteAnimate": { "flipX": true, "DefaultAnimate": "walk_left", "animations": [
+                { "name": "walk_left", "rate": 10, "sprites": ["frame", "frame"],
+                  "corner": [[0, 0, 0, 0], [0.1, 0.2, 0.3, 0.4]] }] } }
             """, ("frame", new Sprite(sheet, new Rectangle(0, 0, 40, 20), new Vector2(0.25f, 0))));
         animate.RegisterPlayEnd("walk", _ended.Add);
 
@@ -73,7 +76,8 @@ public sealed class SpriteAnimationTests : WorldTest
             matAttack = new Material { Name = "red" },
             matDefend = new Material { Name = "blue" },
         };
-        return Spawn<RenderSpriteAnim>("""{ "RenderSpriteAnim": { "Config": "data" } }""", ("data", new SpriteAnimData { allSoldierList = [type] }));
+        return Spawn<RenderSpriteAnim>(
+            """{ "RenderSpriteAnim": { "Config": "data" } }""", ("data", new SpriteAnimData { allSoldierList = [type] }));
 
         static SpriteAnimData.SoldierInfo Animation(string name, bool loop) => new()
         {

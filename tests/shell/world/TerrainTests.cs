@@ -9,7 +9,9 @@ public sealed class TerrainTests : WorldTest
 
     private readonly TerrainAsset _asset;
 
-    /// <summary>Three by three tiles of ten cells, a quad to two cells. Kind 0 has a tree on two cells and a pond on one of them.</summary>
+    /// <summary>
+    /// Three by three tiles of ten cells, a quad to two cells. Kind 0 has a tree on two cells and a pond on one of them.
+    /// </summary>
     public TerrainTests()
     {
         SceneObject tree = AssetText.Template("""{ "name": "tree", "RenderSprite": {}, "SpriteRenderer": {} }""");
@@ -43,7 +45,8 @@ public sealed class TerrainTests : WorldTest
         Assert.True(At(8, 8).Normal.Y > 0);
 
         Vertex At(int x, int z) =>
-            mesh.Vertices.ToArray().Single(vertex => terrain.RootTerrain!.Transform.PointToWorld(vertex.Position).XZ == new Vector2(x, z));
+            mesh.Vertices.ToArray()
+                .Single(vertex => terrain.RootTerrain!.Transform.PointToWorld(vertex.Position).XZ == new Vector2(x, z));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public abstract class WorldTest : IDisposable
     /// <summary>A lit material under its name, as a template's text refers to it.</summary>
     protected static (string, EngineObject) Paint(string name) => (name, new Material(Material.DefaultLit) { Name = name });
 
-    protected static Mesh MeshOf(Component owner) => owner.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.SharedMesh!;
+    protected static Mesh MeshOf(Component owner) =>
+        owner.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.SharedMesh!;
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");

@@ -111,7 +111,9 @@ internal static class Markings
         }
     }
 
-    /// <summary>A waving flag's grid of 11 by 11 vertices. The first column hangs on the pole, which has to be at the greatest x.</summary>
+    /// <summary>
+    /// A waving flag's grid of 11 by 11 vertices. The first column hangs on the pole, which has to be at the greatest x.
+    /// </summary>
     private static string Cloth()
     {
         IEnumerable<int> vertices = Enumerable.Range(0, 121);

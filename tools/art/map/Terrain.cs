@@ -51,9 +51,12 @@ internal static class Terrain
     private static int KindOf(int row, int column) =>
         (row, column) == Home ? 1 : (row, column) == Battlefield ? 0 : Hash(row, column, 7) < 0.55f ? 1 : 0;
 
-    private static string Heights(TileKind kind) => Table(Samples, (x, z) => kind.Height(new Vector2(x, z) * Width / (Samples - 1)));
+    private static string Heights(TileKind kind) =>
+        Table(Samples, (x, z) => kind.Height(new Vector2(x, z) * Width / (Samples - 1)));
 
-    /// <summary>At most one thing stands on a cell. Water is listed without a template, only so that scripts can ask for it.</summary>
+    /// <summary>
+    /// At most one thing stands on a cell. Water is listed without a template, only so that scripts can ask for it.
+    /// </summary>
     private static string Items(TileKind kind)
     {
         var cells = Enumerable.Range(0, Width * Width).Select(id => (Id: id, X: id / Width + 1, Z: id % Width + 1)).ToArray();
@@ -61,7 +64,8 @@ internal static class Terrain
             .Select(cell => $"[{cell.X},{cell.Z}]");
         var standing =
             from cell in cells
-            let at = new Vector2(cell.X - 0.15f - 0.7f * Hash(cell.Id, 1, kind.Seed), cell.Z - 0.15f - 0.7f * Hash(cell.Id, 2, kind.Seed))
+            let at = new Vector2(
+                cell.X - 0.15f - 0.7f * Hash(cell.Id, 1, kind.Seed), cell.Z - 0.15f - 0.7f * Hash(cell.Id, 2, kind.Seed))
             let name = ItemAt(kind, at, Hash(cell.Id, 3, kind.Seed), Hash(cell.Id, 4, kind.Seed))
             where name is not null
             let place = $"[{Number(at.X)},{Number(kind.Height(at))},{Number(at.Y)}]"

@@ -28,7 +28,8 @@ internal sealed record TileKind(string Name, int Seed, Vector3[] Meadows, Vector
         Ease(-2.5f, 2.5f, Inside(Meadows, at) + 5 * (Wave(at, 14, Seed + 2) - 0.5f))
         * Ease(0.3f, -1.3f, Inside(Lakes, at)) * (1 - Rock(at)) * AwayFromEdges(at);
 
-    public float Rock(Vector2 at) => Ease(-1.5f, 1.5f, Inside(Crags, at) + 2 * (Wave(at, 22, Seed + 3) - 0.5f)) * AwayFromEdges(at);
+    public float Rock(Vector2 at) =>
+        Ease(-1.5f, 1.5f, Inside(Crags, at) + 2 * (Wave(at, 22, Seed + 3) - 0.5f)) * AwayFromEdges(at);
 
     /// <summary>Broad light and dark patches, which hide how often the ground's small picture repeats.</summary>
     public static float Mottle(Vector2 at) => Layered(at.X / Width, at.Y / Width, 7, 5);
@@ -50,7 +51,9 @@ internal sealed record TileKind(string Name, int Seed, Vector3[] Meadows, Vector
 
     private static float AwayFromEdges(Vector2 at) => Ease(0.5f, 4, Min(Min(at.X, at.Y), Width - Max(at.X, at.Y)));
 
-    /// <summary>How many cells a place lies within the nearest feature, negative outside. Noise makes the outlines ragged.</summary>
+    /// <summary>
+    /// How many cells a place lies within the nearest feature, negative outside. Noise makes the outlines ragged.
+    /// </summary>
     private float Inside(Vector3[] features, Vector2 at)
     {
         Vector2 warped = at + 2.6f * new Vector2(Wave(at, 10, Seed + 5) - 0.5f, Wave(at, 10, Seed + 6) - 0.5f);

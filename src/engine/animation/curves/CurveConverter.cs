@@ -44,7 +44,9 @@ internal sealed class CurveConverter : JsonConverter<Curve>
     }
 
     private static CurveKey ToKey(float[]? pair) =>
-        pair is [float time, float value] ? new CurveKey(time, value) : throw new JsonException("A curve's key is [time, value].");
+        pair is [float time, float value]
+            ? new CurveKey(time, value)
+            : throw new JsonException("A curve's key is [time, value].");
 
     private readonly record struct LongForm(float[][]? Keys, CurveShape Shape = default, CurveWrap Wrap = default);
 }

@@ -1,6 +1,8 @@
 namespace Orvin.Engine;
 
-/// <summary>A rule that takes an animator to another state: when a parameter has a value, when the clip ends, or on both.</summary>
+/// <summary>
+/// A rule that takes an animator to another state: when a parameter has a value, when the clip ends, or on both.
+/// </summary>
 public sealed class AnimatorTransition
 {
     /// <summary>The state that the rule applies in; null for every state but <see cref="To"/>.</summary>

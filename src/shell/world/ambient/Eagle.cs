@@ -15,7 +15,8 @@ public class Eagle : MoveBase
     {
         Transform? route = m_PosTrans?.Find("EagleNPCPaths");
         FillPath(Path = [], route);
-        m_AnimName = Array.ConvertAll(route?.Children.ToArray() ?? [], point => point.Children is [var first, ..] ? first.Name : "");
+        m_AnimName =
+            Array.ConvertAll(route?.Children.ToArray() ?? [], point => point.Children is [var first, ..] ? first.Name : "");
         base.OnFirstFrame();
     }
 

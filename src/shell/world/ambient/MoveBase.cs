@@ -19,7 +19,9 @@ public class MoveBase : ScriptedBehaviour
     private Quaternion m_ToRot;
     private bool m_Pause;
 
-    /// <summary>Remembered rather than measured: under a parent, a world position does not read back exactly as it was set.</summary>
+    /// <summary>
+    /// Remembered rather than measured: under a parent, a world position does not read back exactly as it was set.
+    /// </summary>
     private bool m_HasArrived;
 
     /// <summary>In world space.</summary>
@@ -69,7 +71,8 @@ public class MoveBase : ScriptedBehaviour
         Vector3 position = Vector3.MoveTowards(Transform.Position, m_NextPos, speed * Time.FrameTime);
         m_HasArrived = position == m_NextPos;
         Transform.Position = position;
-        Transform.Rotation = Quaternion.SlerpClamped(m_FromRot, m_ToRot, veerTime > 0 ? (Time.GameTime - m_VeerStartTime) / veerTime : 1);
+        Transform.Rotation =
+            Quaternion.SlerpClamped(m_FromRot, m_ToRot, veerTime > 0 ? (Time.GameTime - m_VeerStartTime) / veerTime : 1);
     }
 
     /// <summary>Begins the next leg.</summary>

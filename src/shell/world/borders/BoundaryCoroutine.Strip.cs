@@ -42,7 +42,8 @@ public sealed partial class BoundaryCoroutine
         m_vertices[first + 1] = m_vertices[first + 1] with { Position = m_vertices[^1].Position };
     }
 
-    private void AddVertex(Vector2 point, Vector2 uv) => m_vertices.Add(new Vertex(new Vector3(point.X, 0, point.Y), m_color, uv));
+    private void AddVertex(Vector2 point, Vector2 uv) =>
+        m_vertices.Add(new Vertex(new Vector3(point.X, 0, point.Y), m_color, uv));
 
     private void FillTriangles(int outer) => m_triangles.AddRange(outer - 2, outer, outer - 1, outer - 1, outer, outer + 1);
 }

@@ -57,7 +57,9 @@ public class RenderBoundary : RenderObject
         SetLineType(LineType.LINE);
     }
 
-    /// <summary>A hook rather than a routine, so that a build that ends while the object is hidden is taken up when it shows.</summary>
+    /// <summary>
+    /// A hook rather than a routine, so that a build that ends while the object is hidden is taken up when it shows.
+    /// </summary>
     protected override void OnFrame()
     {
         if (m_inCreate && m_coroutine.IsDone)

@@ -1,6 +1,8 @@
 namespace Orvin.World;
 
-/// <summary>Tints or flashes its renderers through private copies of their materials, so that the shared ones stay as they are.</summary>
+/// <summary>
+/// Tints or flashes its renderers through private copies of their materials, so that the shared ones stay as they are.
+/// </summary>
 public class ColorSetter : ScriptedBehaviour
 {
     /// <summary>Left empty, it stands for the renderers of the object and its active descendants.</summary>

@@ -55,7 +55,8 @@ public class DayNightMatModifier : ScriptedBehaviour
             {
                 Material?[] present = [.. renderer.SharedMaterials];
                 renderer.SharedMaterials =
-                    [.. info.matIndexs.Select((index, slot) => set.ElementAtOrDefault(index) ?? present.ElementAtOrDefault(slot))];
+                    [.. info.matIndexs.Select((index, slot) =>
+                        set.ElementAtOrDefault(index) ?? present.ElementAtOrDefault(slot))];
             }
         }
     }
@@ -96,7 +97,8 @@ public class DayNightMatModifier : ScriptedBehaviour
         List<int> indices = [];
         foreach (Material? material in renderer.SharedMaterials)
         {
-            indices.Add(daynightMats.Select(set => IndexOfMat(material, set?.materials)).FirstOrDefault(i => i != NoIndex, NoIndex));
+            indices.Add(
+                daynightMats.Select(set => IndexOfMat(material, set?.materials)).FirstOrDefault(i => i != NoIndex, NoIndex));
         }
 
         return indices.Exists(index => index != NoIndex) ? new RendererInfo { renderer = renderer, matIndexs = indices } : null;
@@ -113,7 +115,8 @@ public class DayNightMatModifier : ScriptedBehaviour
         public bool isGrey;
 
         public override string ToString() =>
-            $"daynigh:{daynight} isGrey:{isGrey} materials: {string.Concat(materials.Select(each => $"{each?.ToString() ?? "null"} "))}\n";
+            $"daynigh:{daynight} isGrey:{isGrey} materials: "
+            + $"{string.Concat(materials.Select(each => $"{each?.ToString() ?? "null"} "))}\n";
     }
 
     /// <summary>For each material slot of a renderer, its position in the sets, or -1.</summary>

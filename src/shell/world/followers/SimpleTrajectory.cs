@@ -1,6 +1,8 @@
 namespace Orvin.World;
 
-/// <summary>Moves its object straight toward a point, its negative x axis ahead, and stops within a frame's travel of it.</summary>
+/// <summary>
+/// Moves its object straight toward a point, its negative x axis ahead, and stops within a frame's travel of it.
+/// </summary>
 public class SimpleTrajectory : ScriptedBehaviour, IFrameTimer
 {
     private const float ShortestFlight = 0.01f;

@@ -45,7 +45,8 @@ public class MeshOptimizing : ScriptedBehaviour
     {
         foreach (MeshRenderer? renderer in group.GetAllMeshFilter())
         {
-            if (!renderer.IsAlive() || renderer.SharedMesh is not { } mesh || renderer.SharedMaterials.Length != mesh.SubmeshCount)
+            if (!renderer.IsAlive() || renderer.SharedMesh is not { } mesh
+                || renderer.SharedMaterials.Length != mesh.SubmeshCount)
             {
                 continue;
             }

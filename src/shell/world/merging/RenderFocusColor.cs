@@ -17,7 +17,8 @@ public class RenderFocusColor : RenderObject
         m_renders.Clear();
         m_renders.AddRange(GetComponentsInChildren<Renderer>()
             .Where(renderer => renderer is not ParticleSystem && !renderer.Name.EndsWith("_shadow", StringComparison.Ordinal))
-            .Select(renderer => new RendererInfo(renderer, renderer.SharedMaterial, (renderer as SpriteRenderer)?.Colour ?? default)));
+            .Select(renderer =>
+                new RendererInfo(renderer, renderer.SharedMaterial, (renderer as SpriteRenderer)?.Colour ?? default)));
     }
 
     protected override void OnEnabled()

@@ -6,7 +6,9 @@ namespace Orvin.World;
 /// </summary>
 internal static class Quad
 {
-    /// <summary>The renderer's own mesh. In place of none, or of the engine's quad, it gets a unit quad in the map's order.</summary>
+    /// <summary>
+    /// The renderer's own mesh. In place of none, or of the engine's quad, it gets a unit quad in the map's order.
+    /// </summary>
     public static Mesh Of(MeshRenderer renderer)
     {
         bool isStock = renderer.SharedMesh is null || renderer.SharedMesh == Primitives.MeshOf(PrimitiveShape.Quad);

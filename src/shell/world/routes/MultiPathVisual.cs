@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Orvin.World;
 
-/// <summary>A tool for laying out patrol routes and writing them out for the scripts. Each child is a route of child points.</summary>
+/// <summary>
+/// A tool for laying out patrol routes and writing them out for the scripts. Each child is a route of child points.
+/// </summary>
 public class MultiPathVisual : ScriptedBehaviour
 {
     private const string ExportFile = "GuardPath.lua";

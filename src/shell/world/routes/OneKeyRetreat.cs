@@ -81,7 +81,8 @@ public class OneKeyRetreat : ScriptedBehaviour
         dragPosPanel = Part("DragDot/DragPosPanel");
         tangentPoint =
         [
-            Part("FixDot/FixPos1"), Part("FixDot/FixPos2"), Part("DragDot/DragPosPanel/DragPos1"), Part("DragDot/DragPosPanel/DragPos2"),
+            Part("FixDot/FixPos1"), Part("FixDot/FixPos2"), Part("DragDot/DragPosPanel/DragPos1"),
+            Part("DragDot/DragPosPanel/DragPos2"),
         ];
         tail = Part("mesh").SceneObject;
         _startPos = fixDot.AnchoredPosition;
@@ -102,7 +103,8 @@ public class OneKeyRetreat : ScriptedBehaviour
         fixDot.SceneObject.Active = tail.Active = true;
         fixDot.LocalScale = Vector3.LerpClamped(_fixDotStartScale, new Vector3(targetScale), Stretch / thresholdDist);
         Vector2 pull = dragDot.AnchoredPosition;
-        fixDot.LocalEulerAngles = dragPosPanel.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(pull.Y, pull.X)));
+        fixDot.LocalEulerAngles = dragPosPanel.LocalEulerAngles =
+            new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(pull.Y, pull.X)));
         DrawTail();
     }
 

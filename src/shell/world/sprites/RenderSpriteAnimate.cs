@@ -210,7 +210,9 @@ public class RenderSpriteAnimate : RenderObject, ICoTimer
         public string name = "";
         public List<Sprite> sprites = [];
 
-        /// <summary>Each frame's texture rectangle (see <see cref="Quad"/>); a frame without one shows its whole sprite.</summary>
+        /// <summary>
+        /// Each frame's texture rectangle (see <see cref="Quad"/>); a frame without one shows its whole sprite.
+        /// </summary>
         public Vector4[] corner = [];
 
         /// <summary>Frames a second.</summary>

@@ -1,6 +1,8 @@
 namespace Orvin.World;
 
-/// <summary>The world's ground: a square grid of tiles, each showing one of a few kinds. Rows run along x, columns along z.</summary>
+/// <summary>
+/// The world's ground: a square grid of tiles, each showing one of a few kinds. Rows run along x, columns along z.
+/// </summary>
 public class TerrainAsset : DataAsset
 {
     /// <summary>Tiles along each side of the world.</summary>

@@ -41,7 +41,8 @@ public partial class TerrainRoot
         {
             for (int z = 0; z < m_verticeCount; z++)
             {
-                if (m_inView[KeyOf(x, z)] || m_inView[KeyOf(x + 1, z)] || m_inView[KeyOf(x, z + 1)] || m_inView[KeyOf(x + 1, z + 1)])
+                if (m_inView[KeyOf(x, z)] || m_inView[KeyOf(x + 1, z)]
+                    || m_inView[KeyOf(x, z + 1)] || m_inView[KeyOf(x + 1, z + 1)])
                 {
                     BuildQuad(x, z);
                 }
@@ -128,7 +129,8 @@ public partial class TerrainRoot
         if (index == NoVertex)
         {
             int quadsPerTile = m_asset.VerticeCount - 1;
-            float height = m_asset.HeightOf(KindAt(x, z), (x + m_verticeBeginX) % quadsPerTile, (z + m_verticeBeginZ) % quadsPerTile);
+            float height =
+                m_asset.HeightOf(KindAt(x, z), (x + m_verticeBeginX) % quadsPerTile, (z + m_verticeBeginZ) % quadsPerTile);
             var position = new Vector3(x * m_verticeDis, height, z * m_verticeDis);
             index = m_vertices.Count;
             m_vertices.Add(new Vertex(position, Black, (m_position + position).XZ * m_uvDis));

@@ -63,7 +63,9 @@ public partial class TerrainRoot
         int width = m_asset.TerrainWidth;
         (row, col) = ((x - 1) / width, (z - 1) / width);
         int kind = m_asset.KindOf(row, col);
-        return (uint)kind < (uint)m_itemPositionInfos.Length ? m_itemPositionInfos[kind].On(x - (row * width), z - (col * width)) : [];
+        return (uint)kind < (uint)m_itemPositionInfos.Length
+            ? m_itemPositionInfos[kind].On(x - (row * width), z - (col * width))
+            : [];
     }
 
     private long IdOf(int row, int col, TerrainAsset.ItemTransformData placement) =>

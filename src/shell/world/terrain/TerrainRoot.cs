@@ -100,7 +100,8 @@ public partial class TerrainRoot : RenderDynamicMesh
     /// <summary>The point of the ground nearest to a place inside a tile of the kind that was built last.</summary>
     public Vector3 GetVertice(float x, float z)
     {
-        float height = m_asset.HeightOf(m_lastKind, MathFunctions.RoundToInt(x / m_verticeDis), MathFunctions.RoundToInt(z / m_verticeDis));
+        float height =
+            m_asset.HeightOf(m_lastKind, MathFunctions.RoundToInt(x / m_verticeDis), MathFunctions.RoundToInt(z / m_verticeDis));
         return new Vector3(x, height, z);
     }
 
