@@ -40,7 +40,7 @@ fragment
         sand *= mix(vec3(1.0), vec3(0.94, 0.83, 0.76), clamp((colour.a + shade.r * 0.1 - 0.14) * 14.0, 0.0, 1.0));
         vec3 grass = mix(vec3(0.26, 0.47, 0.17), vec3(0.76, 0.82, 0.34), shade.g * 0.6 + cover.b * 0.8 - cover.r * 0.3 + 0.05);
         vec3 rock = mix(vec3(0.49, 0.33, 0.21), vec3(0.90, 0.72, 0.50), shade.b);
-        vec3 land = mix(sand, rock, clamp((cover.g + shade.b - 0.85) * 2.5, 0.0, 1.0));
+        vec3 land = mix(sand, rock, clamp((cover.g + shade.b - 0.85) * 2.5, 0.0, 1.0) * min(cover.g * 8.0, 1.0));
         land = mix(land, grass, clamp((cover.r + shade.g - 0.78) * 2.6, 0.0, 1.0) * min(cover.r * 8.0, 1.0));
         land = mix(land, grey(land), _Pallor);
 
