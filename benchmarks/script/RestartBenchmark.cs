@@ -14,10 +14,15 @@ internal sealed class RestartBenchmark : IBenchmark
 
         // Packed by another process, whose pooled buffers would otherwise drain from this one during the measurement.
         PacedGame.TimeCommand(Repository.Program, "pack", "--content", Repository.Sample, "--out", folder["package"]);
-        using var game =
-            new HeadlessGame(platform => platform with { PackageFolder = folder["package"], LogOutput = TextWriter.Null });
+        using var game = new HeadlessGame(platform => platform with
+        {
+            // The tests' own log and host keep all that they are told.
+            PackageFolder = folder["package"],
+            LogOutput = TextWriter.Null,
+            NativeHost = new HeadlessNativeHost(),
+        });
         Scenes.Load(Scenes.Boot);
-        game.StepUntil(HasStarted);
+        game.StepUntil(() => HasStarted() && !LuaHelper.CheckUnpack());
         Restart(50);
 
         (double heap, double native, int objects) = Footprint();

@@ -38,6 +38,25 @@ public class StateTests : ScriptTest
         """));
 
     [Fact]
+    public async Task Calls_survive_collections_that_another_thread_starts()
+    {
+        Task collector = Task.Run(() =>
+        {
+            for (int i = 0; i < 3000; i++)
+            {
+                GC.Collect(0);
+                Thread.Yield();
+            }
+        });
+        while (!collector.IsCompleted)
+        {
+            Assert.Equal("2000", Results("local a = Animal() for i = 1, 2000 do a:Move(i, 0, 0) end return a.Place.x"));
+        }
+
+        await collector;
+    }
+
+    [Fact]
     public void What_one_side_drops_the_other_lets_go()
     {
         State.Run("""

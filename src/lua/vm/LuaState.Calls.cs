@@ -75,7 +75,14 @@ public sealed unsafe partial class LuaState
     }
 
     [UnmanagedCallersOnly]
-    private static int Enter(nint thread)
+    private static int Enter(nint thread) => Dispatch(thread);
+
+    /// <summary>
+    /// Must stay out of <see cref="Enter"/>. After an import that skips the transition the compiler adds a check for a pending
+    /// collection; in there it would come after the way out of managed code, and the next entry would kill the process.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Dispatch(nint thread)
     {
         Entry entry = GCHandle<Entry>.FromIntPtr((nint)lua_touserdata(thread, FirstUpvalue)).Target;
         return entry.State.Serve(entry.Member, thread);
