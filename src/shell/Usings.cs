@@ -3,6 +3,7 @@ global using Orvin.Content;
 global using Orvin.Core;
 global using Orvin.Diagnostics;
 global using Orvin.Engine;
+global using Orvin.Engine.ImmediateGui;
 global using Orvin.Engine.UI;
 global using Orvin.Lua;
 global using Orvin.Script;

@@ -22,6 +22,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
             ShaderLevel = (_gl.GetInteger(GetPName.MajorVersion) * 10) + _gl.GetInteger(GetPName.MinorVersion),
             MaxTextureSize = _gl.GetInteger(GetPName.MaxTextureSize),
             RenderTargetCount = _gl.GetInteger(GetPName.MaxDrawBuffers),
+            MemoryMegabytes = OpenGLAbilities.ReadMemory(_gl),
+            Features = OpenGLAbilities.ReadFeatures(_gl),
         };
     }
 

@@ -45,6 +45,28 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         ? new DisplayInfo(mode->w, mode->h, mode->refresh_rate, Dpi: 0)
         : default;
 
+    public IReadOnlyList<DisplayInfo> DisplayModes
+    {
+        get
+        {
+            int count;
+            SDL_DisplayMode** modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(_window), &count);
+            var result = new DisplayInfo[modes is null ? 0 : count];
+            for (int i = 0; i < result.Length; i++)
+            {
+                result[i] = new DisplayInfo(modes[i]->w, modes[i]->h, modes[i]->refresh_rate, Dpi: 0);
+            }
+
+            SDL_free(modes);
+            return result;
+        }
+    }
+
+    public WindowTraits Traits => new(
+        IsFullScreen: (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0,
+        ShowsCursor: SDL_CursorVisible(),
+        LocksCursor: SDL_GetWindowRelativeMouseMode(_window));
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

@@ -39,6 +39,12 @@ public static class Input
     /// <summary>The pull of gravity along the device's axes, in g. A desktop counts as lying level, face up.</summary>
     public static Vector3 Acceleration => Vector3.Back;
 
+    /// <summary>-1, 0 or 1, from the left and right arrows or A and D.</summary>
+    public static float HorizontalAxis => Push(Key.Right, Key.D) - Push(Key.Left, Key.A);
+
+    /// <summary>-1, 0 or 1, from the down and up arrows or S and W.</summary>
+    public static float VerticalAxis => Push(Key.Up, Key.W) - Push(Key.Down, Key.S);
+
     private static InputState State => PerRun<InputState>.Value;
 
     public static Touch GetTouch(int index) => State.Touches[index];
@@ -62,4 +68,6 @@ public static class Input
     public static void SetTextCaret(Rectangle? caret) => Runtime.Current.Platform.Window.SetTextCaret(caret);
 
     internal static void Read(IWindow window) => State.Read(window);
+
+    private static float Push(Key arrow, Key letter) => IsKeyHeld(arrow) || IsKeyHeld(letter) ? 1 : 0;
 }

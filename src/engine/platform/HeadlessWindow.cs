@@ -11,6 +11,10 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
 
     public DisplayInfo Display => new(Width, Height, 0, 0);
 
+    public IReadOnlyList<DisplayInfo> DisplayModes => [];
+
+    public WindowTraits Traits => default;
+
     public string Clipboard { get; set; } = "";
 
     public bool KeepsDisplayAwake { get; set; }

@@ -10,6 +10,11 @@ public interface IWindow
 
     DisplayInfo Display { get; }
 
+    /// <summary>The modes that the display can be switched to; empty when it names none.</summary>
+    IReadOnlyList<DisplayInfo> DisplayModes { get; }
+
+    WindowTraits Traits { get; }
+
     string Clipboard { get; set; }
 
     bool KeepsDisplayAwake { get; set; }
@@ -22,3 +27,6 @@ public interface IWindow
 
     void Present();
 }
+
+/// <summary>How a window holds the display and the cursor.</summary>
+public readonly record struct WindowTraits(bool IsFullScreen, bool ShowsCursor, bool LocksCursor);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Orvin.Engine.ImmediateGui;
 using Orvin.Engine.Tweening;
 using Orvin.Engine.UI;
 
@@ -68,6 +69,7 @@ public sealed class Runtime : IDisposable
 
         CanvasSystem.Rebuild();
         Graphics.RenderFrame();
+        GuiSystem.RunFrame();
 
         Platform.AudioOutput.Advance(Time.UnscaledFrameTime);
         RoutineRunner.Current.Run(RoutinePhase.EndOfFrame);

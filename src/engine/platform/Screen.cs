@@ -18,6 +18,10 @@ public static class Screen
     /// <summary>The display that shows the window.</summary>
     public static DisplayInfo Display => Window.Display;
 
+    public static IReadOnlyList<DisplayInfo> DisplayModes => Window.DisplayModes;
+
+    public static WindowTraits Traits => Window.Traits;
+
     public static int SleepTimeout
     {
         get => Window.KeepsDisplayAwake ? NeverSleep : SystemSleep;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Orvin.Engine.ImmediateGui;
 
 namespace Orvin.Engine;
 
@@ -71,6 +72,7 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Called every frame, after the cameras, to declare elements through <see cref="Gui"/>.</summary>
     protected virtual void OnImmediateGui()
     {
     }
@@ -106,7 +108,7 @@ public abstract class Behaviour : Component
                 case Hook.FocusChanged: OnFocusChanged(argument); break;
                 case Hook.PauseChanged: OnPauseChanged(argument); break;
                 case Hook.Quit: OnQuit(); break;
-                case Hook.ImmediateGui: OnImmediateGui(); break;
+                case Hook.ImmediateGui: RunImmediateGui(); break;
                 case Hook.DrawGizmos: OnDrawGizmos(); break;
             }
         }
@@ -121,6 +123,12 @@ public abstract class Behaviour : Component
         _hadFirstFrame = true;
         UpdateHookLists();
         OnFirstFrame();
+    }
+
+    private void RunImmediateGui()
+    {
+        GuiSystem.Current.BeginOwner(this);
+        OnImmediateGui();
     }
 
     private void UpdateHookLists()

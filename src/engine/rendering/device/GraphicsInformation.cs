@@ -10,5 +10,11 @@ public sealed record GraphicsInformation(string Name, string Vendor, string Kind
 
     public int RenderTargetCount { get; init; } = 1;
 
+    /// <summary>Null when the driver does not tell.</summary>
+    public int? MemoryMegabytes { get; init; }
+
+    /// <summary>Null when there is no real device to ask.</summary>
+    public GraphicsFeatures? Features { get; init; }
+
     public bool SupportsImageEffects { get; init; } = true;
 }

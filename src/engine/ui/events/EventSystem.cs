@@ -45,7 +45,7 @@ public class EventSystem : UIBehaviour
     /// <summary>The foremost graphic that takes the pointer at a screen point.</summary>
     public static Graphic? GraphicAt(Vector2 screenPoint) => GraphicRaycaster.Raycast(screenPoint).Graphic;
 
-    /// <summary>Whether the mouse, or the finger of that id, is over a graphic in this frame.</summary>
+    /// <summary>Whether the mouse, or the finger of that id, is over a graphic or the immediate GUI in this frame.</summary>
     public bool IsPointerOverUI(int pointerId = Touch.MouseFingerId) => Find(pointerId) is { IsOverUI: true };
 
     /// <summary>Moves the selection to an object, or clears it.</summary>

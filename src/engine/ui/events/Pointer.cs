@@ -14,7 +14,7 @@ internal sealed class Pointer(EventSystem system, int id, PointerButton button)
 
     public bool IsDown { get; private set; }
 
-    public bool IsOverUI => _event.Target.IsAlive();
+    public bool IsOverUI => _event.Target.IsAlive() || EventSystem.IsBlocked(_event.Position);
 
     public void MoveTo(Vector2 position, Vector2 delta)
     {

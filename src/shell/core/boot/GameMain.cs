@@ -1,4 +1,5 @@
 using System.Collections;
+using Tavik.Quillon.Console;
 
 namespace Orvin.Core;
 
@@ -120,6 +121,8 @@ public sealed class GameMain : ScriptedBehaviour
         SDKReportHelper.FrameworkInitFinish();
 
         InitGame();
+        AddDebuger<QZ_QvnConsoleWindow>(Config.IsDeveloper);
+        AddDebuger<NativeTestGUI>(Config.Instance.NativeMenuShow);
         AddDebuger<ErrorManager>(need: true);
         BriskoTimer.Init();
         TavikTimer.Init();

@@ -96,6 +96,7 @@ public sealed partial class Config
         SystemVersion = SystemInformation.OperatingSystem;
         DeviceID = SystemInformation.DeviceIdentifier;
         Language = PreferenceStore.GetString(KEY_LANGUAGE, config.Language);
+        ProfilerSample.EnableProfilerSample = Profiler;
         Directory.CreateDirectory(TEMP_PATH);
     }
 

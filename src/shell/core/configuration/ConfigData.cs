@@ -48,6 +48,9 @@ public sealed class ConfigData : DataAsset
     /// <summary>The chat robot's access token. Empty sends nothing.</summary>
     public string ErrorRebotToken = "";
 
+    /// <summary>The host, or host:port, to which the developer console uploads its log. Empty sends nothing.</summary>
+    public string LogReceiverAddress = "";
+
     public string GameName => Language == "arab" ? TitleArabic : Title;
 
     public string UpdateURL => ServerAddress(ms_UpdateURLRelease);

@@ -1,0 +1,4 @@
+namespace Orvin.Engine.ImmediateGui;
+
+/// <summary>A text on show, with its markup, and the part of its element that can be seen.</summary>
+public readonly record struct GuiItem(string Text, Rectangle Area, Colour Colour, bool IsChosen);

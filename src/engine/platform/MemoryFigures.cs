@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Orvin.Engine;
+
+/// <summary>The process's memory in bytes. The native figures are null where the C library does not give them.</summary>
+/// <param name="ManagedUsed">What managed objects take, garbage included.</param>
+/// <param name="ManagedHeap">What the collector held after its last collection, or what is in use if that is more.</param>
+/// <param name="NativeUsed">What the native heap has handed out.</param>
+/// <param name="NativeHeap">What the native heap has taken from the system.</param>
+public readonly unsafe record struct MemoryFigures(long ManagedUsed, long ManagedHeap, long? NativeUsed, long? NativeHeap)
+{
+    private static readonly nint HeapQuery =
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out nint address) ? address : 0;
+
+    private static (int Collections, long Bytes) s_committed;
+
+    public long? TotalAllocated => ManagedUsed + NativeUsed;
+
+    public long? TotalReserved => ManagedHeap + NativeHeap;
+
+    public long? UnusedReserved => TotalReserved - TotalAllocated;
+
+    /// <summary>The managed figures alone, which are cheap to read.</summary>
+    public static MemoryFigures ReadManaged()
+    {
+        // Asking the collector allocates, and its answer changes only when it has run.
+        if (s_committed.Collections != GC.CollectionCount(0))
+        {
+            s_committed = (GC.CollectionCount(0), GC.GetGCMemoryInfo().TotalCommittedBytes);
+        }
+
+        long used = GC.GetTotalMemory(forceFullCollection: false);
+        return new MemoryFigures(used, Math.Max(used, s_committed.Bytes), null, null);
+    }
+
+    public static MemoryFigures Read()
+    {
+        if (HeapQuery == 0)
+        {
+            return ReadManaged();
+        }
+
+        HeapReport heap = ((delegate* unmanaged<HeapReport>)HeapQuery)();
+        return ReadManaged() with { NativeUsed = (long)(heap.InUse + heap.Mapped), NativeHeap = (long)(heap.Arena + heap.Mapped) };
+    }
+
+    /// <summary>The C library's record of ten counts, of which three matter here.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 10 * sizeof(ulong))]
+    private struct HeapReport
+    {
+        [FieldOffset(0)]
+        public ulong Arena;
+        [FieldOffset(4 * sizeof(ulong))]
+        public ulong Mapped;
+        [FieldOffset(7 * sizeof(ulong))]
+        public ulong InUse;
+    }
+}

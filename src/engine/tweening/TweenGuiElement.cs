@@ -1,0 +1,9 @@
+namespace Orvin.Engine.Tweening;
+
+/// <summary>What <see cref="TweenGui"/> shows in a rectangle.</summary>
+public enum TweenGuiElement
+{
+    Label,
+    Texture,
+    Button,
+}
