@@ -14,7 +14,7 @@ internal sealed class ScrollArea : Column
     // Unknown until the view has been laid out.
     private Vector2 _range = Vector2.PositiveInfinity;
 
-    public override bool TakesPointer => true;
+    public override bool TakesPointer => _range != default;
 
     private Rectangle Track => new(Area.XMax - _barWidth, Area.Y, _barWidth, Area.Height);
 
