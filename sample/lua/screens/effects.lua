@@ -11,6 +11,9 @@ local PAGES = {
   "images",
   "switches",
   "blur",
+  "overlays",
+  "trials",
+  "menu",
 }
 
 function effects.open(scope)

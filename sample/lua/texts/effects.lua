@@ -6,10 +6,16 @@ return {
     en = "The screen was blurred once, when this panel opened. Close it to see the screen sharp again.",
     arab = "تم تمويه الشاشة مرة واحدة عند فتح هذه اللوحة. أغلقها لتعود الشاشة واضحة.",
   },
+  write = { en = "Write to the log", arab = "اكتب في السجل" },
+  pick = { en = "Pick an entry above.", arab = "اختر بندا من الأعلى" },
+  steer = { en = "The arrow keys move the camera.", arab = "مفاتيح الأسهم تحرك الكاميرا" },
 
   -- The titles of the pages.
   meshes = { en = "Meshes", arab = "المجسمات" },
   images = { en = "Images", arab = "الصور" },
   switches = { en = "Switches", arab = "المفاتيح" },
   blur = { en = "Blur", arab = "التمويه" },
+  overlays = { en = "Overlays", arab = "الطبقات" },
+  trials = { en = "Test scene", arab = "مشهد الاختبار" },
+  menu = { en = "Test menu", arab = "قائمة الاختبار" },
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvin.Engine;
@@ -12,6 +13,7 @@ public readonly unsafe record struct MemoryFigures(long ManagedUsed, long Manage
     private static readonly nint HeapQuery =
         NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out nint address) ? address : 0;
 
+    private static readonly Dictionary<Type, long> InstanceSizes = [];
     private static (int Collections, long Bytes) s_committed;
 
     public long? TotalAllocated => ManagedUsed + NativeUsed;
@@ -42,6 +44,22 @@ public readonly unsafe record struct MemoryFigures(long ManagedUsed, long Manage
 
         HeapReport heap = ((delegate* unmanaged<HeapReport>)HeapQuery)();
         return ReadManaged() with { NativeUsed = (long)(heap.InUse + heap.Mapped), NativeHeap = (long)(heap.Arena + heap.Mapped) };
+    }
+
+    /// <summary>What an object takes with its own fields and its bulk data; the lists and texts it refers to are not counted.</summary>
+    public static long SizeOf(EngineObject target)
+    {
+        Type type = target.GetType();
+        if (!InstanceSizes.TryGetValue(type, out long size))
+        {
+            // The runtime tells a class's size only by allocating one, and the first time it allocates more besides.
+            RuntimeHelpers.GetUninitializedObject(type);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RuntimeHelpers.GetUninitializedObject(type);
+            InstanceSizes[type] = size = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        return size + target.MemorySize;
     }
 
     /// <summary>The C library's record of ten counts, of which three matter here.</summary>

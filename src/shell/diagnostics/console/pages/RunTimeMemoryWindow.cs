@@ -30,7 +30,8 @@ public partial class QvnConsoleWindow
         {
             m_SampleTime = DateTime.Now;
             m_Samples.Clear();
-            m_Samples.AddRange(FindAll<T>().Select(each => new Sample(each.Name, each.GetType().Name, each.MemorySize)));
+            m_Samples.AddRange(
+                FindAll<T>().Select(each => new Sample(each.Name, each.GetType().Name, MemoryFigures.SizeOf(each))));
             m_Samples.Sort(SampleComparer);
             (m_SampleSize, m_DuplicateSampleSize, m_DuplicateSimpleCount) = (m_Samples.Sum(sample => sample.Size), 0, 0);
             for (int i = 1; i < m_Samples.Count; i++)
