@@ -73,15 +73,15 @@ public sealed class DeveloperAidTests
     public void The_native_menu_is_added_by_its_flag_and_downloads_the_test_package()
     {
         using var server = new LoopbackServer(_ => new ServerReply(200, "the package"u8.ToArray()));
+        string boot = DefaultBootScene().Replace("\"rootAudio\"", "\"nativeMenuShow\": true, \"rootAudio\"");
         using var game = new ShellGame(
-            ("settings.json", $$"""{ "ms_UpdateURLTest": "{{server.Address}}" }"""),
-            ("scenes/boot.scene", DefaultBootScene().Replace("\"config\": \"settings\",", "\"config\": \"settings\", \"nativeMenuShow\": true,")));
+            ("settings.json", $$"""{ "ms_UpdateURLTest": "{{server.Address}}" }"""), ("scenes/boot.scene", boot));
 
         game.ClickGui("Test");
         game.StepUntil(() => File.Exists(Core.Config.TEMP_PATH + "/data.zip"));
 
         Assert.All(server.Requests, request => Assert.Equal("/updatePackage/ios_release_116/006/005_006.zip", request.Target));
-        game.StepUntil(() => game.Output.Contains("the package"), 5);
+        Assert.Equal("the package", File.ReadAllText(Core.Config.TEMP_PATH + "/data.zip"));
     }
 
     [Fact]
@@ -102,6 +102,7 @@ public sealed class DeveloperAidTests
         console.Enabled = true;
         Log.Info("unheard");
         game.ClickGui("开启");
+        game.Step();
         Assert.Equal(["Console", "清空", "关闭", "Collapse"], Texts);
     }
 
