@@ -169,7 +169,7 @@ internal sealed class ClassWriter(BindingModel model, Conversions conversions, I
     {
         Form get = new(conversions), set = new(conversions);
         get.Calling(Access(member, get), valueType);
-        set.Calling($"{Access(member, set)} = {set.Value(valueType, "value")}");
+        set.Calling($"{Access(member, set)} = {set.Value(member.AsAssigned(valueType), "value")}");
         AddProperty(member, readable ? get : null, writable ? set : null);
     }
 

@@ -25,6 +25,15 @@ internal static class Symbols
         && !symbol.GetAttributes().Any(attribute =>
             attribute.AttributeClass?.Name is "NotForScriptsAttribute" or "ObsoleteAttribute" or "ExperimentalAttribute");
 
+    /// <summary>The type that a property or field is assigned as: one that never reads as null may still take it.</summary>
+    public static ITypeSymbol AsAssigned(this ISymbol member, ITypeSymbol type)
+    {
+        // In a compiled assembly the attribute has moved to the setter's parameter.
+        ISymbol? value = (member as IPropertySymbol)?.SetMethod?.Parameters.Last();
+        bool allowsNull = member.Attributes("AllowNullAttribute").Any() || value?.Attributes("AllowNullAttribute").Any() == true;
+        return allowsNull ? type.WithNullableAnnotation(NullableAnnotation.Annotated) : type;
+    }
+
     /// <summary>Whether generated code can name the type and hold a value of it.</summary>
     public static bool IsUsable(this ITypeSymbol type, int depth = 0) => type switch
     {

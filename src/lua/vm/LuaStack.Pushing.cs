@@ -105,7 +105,7 @@ public readonly unsafe partial struct LuaStack
         null => PushNil(),
         string text => Push(text),
         bool flag => Push(flag),
-        char character => Push(character.ToString()),
+        char character => char.IsSurrogate(character) ? Push((double)character) : Push(character.ToString()),
         IConvertible number when number.GetTypeCode() is >= TypeCode.SByte and <= TypeCode.Decimal => Push(number.ToDouble(null)),
         byte[] bytes => PushBytes(bytes),
         Array items => PushSequence(items),

@@ -27,7 +27,11 @@ public readonly unsafe partial struct LuaStack
     /// <summary>A string, or a number as Lua writes it.</summary>
     public string String(int index) => Encoding.UTF8.GetString(Span(index));
 
-    public char Character(int index) => String(index) is [char only] ? only : throw Expected("one character", index);
+    /// <summary>A string of one UTF-16 unit, or the unit's number.</summary>
+    public char Character(int index) =>
+        KindAt(index) == LuaKind.Number ? (char)Integer<ushort>(index)
+        : String(index) is [char only] ? only
+        : throw Expected("one character", index);
 
     /// <summary>The bytes of a string, valid while the string is on the stack.</summary>
     public ReadOnlySpan<byte> Span(int index)

@@ -13,7 +13,7 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
-    public virtual void OnSubmit(UIEvent eventData)
+    public virtual void OnSubmit(UIEvent? eventData)
     {
         if (IsActive() && IsInteractable())
         {

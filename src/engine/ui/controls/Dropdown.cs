@@ -94,9 +94,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         }
     }
 
-    public virtual void OnSubmit(UIEvent eventData) => Show();
+    public virtual void OnSubmit(UIEvent? eventData) => Show();
 
-    public virtual void OnCancel(UIEvent eventData) => Hide();
+    public virtual void OnCancel(UIEvent? eventData) => Hide();
 
     protected override void OnCreated() => RefreshCaption();
 

@@ -147,9 +147,9 @@ public class Selectable : UIBehaviour,
 
     public virtual void OnPointerExit(PointerEvent eventData) => Note(ref _pointerInside, false);
 
-    public virtual void OnSelect(UIEvent eventData) => Note(ref _selectedByKeys, true);
+    public virtual void OnSelect(UIEvent? eventData) => Note(ref _selectedByKeys, true);
 
-    public virtual void OnDeselect(UIEvent eventData) => Note(ref _selectedByKeys, false);
+    public virtual void OnDeselect(UIEvent? eventData) => Note(ref _selectedByKeys, false);
 
     public virtual void OnMove(AxisEvent eventData)
     {

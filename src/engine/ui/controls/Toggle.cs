@@ -47,7 +47,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
-    public virtual void OnSubmit(UIEvent eventData)
+    public virtual void OnSubmit(UIEvent? eventData)
     {
         if (IsActive() && IsInteractable())
         {

@@ -8,11 +8,11 @@ public class EventTrigger : ScriptedBehaviour,
     IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
     ISelectHandler, IDeselectHandler, IUpdateSelectedHandler, IMoveHandler, ISubmitHandler, ICancelHandler
 {
-    public virtual void OnPointerEnter(PointerEvent eventData)
+    public virtual void OnPointerEnter(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnPointerExit(PointerEvent eventData)
+    public virtual void OnPointerExit(PointerEvent? eventData)
     {
     }
 
@@ -24,55 +24,55 @@ public class EventTrigger : ScriptedBehaviour,
     {
     }
 
-    public virtual void OnPointerClick(PointerEvent eventData)
+    public virtual void OnPointerClick(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnScroll(PointerEvent eventData)
+    public virtual void OnScroll(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnInitializePotentialDrag(PointerEvent eventData)
+    public virtual void OnInitializePotentialDrag(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnBeginDrag(PointerEvent eventData)
+    public virtual void OnBeginDrag(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnDrag(PointerEvent eventData)
+    public virtual void OnDrag(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnEndDrag(PointerEvent eventData)
+    public virtual void OnEndDrag(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnDrop(PointerEvent eventData)
+    public virtual void OnDrop(PointerEvent? eventData)
     {
     }
 
-    public virtual void OnSelect(UIEvent eventData)
+    public virtual void OnSelect(UIEvent? eventData)
     {
     }
 
-    public virtual void OnDeselect(UIEvent eventData)
+    public virtual void OnDeselect(UIEvent? eventData)
     {
     }
 
-    public virtual void OnUpdateSelected(UIEvent eventData)
+    public virtual void OnUpdateSelected(UIEvent? eventData)
     {
     }
 
-    public virtual void OnSubmit(UIEvent eventData)
+    public virtual void OnSubmit(UIEvent? eventData)
     {
     }
 
-    public virtual void OnCancel(UIEvent eventData)
+    public virtual void OnCancel(UIEvent? eventData)
     {
     }
 
-    public virtual void OnMove(AxisEvent eventData)
+    public virtual void OnMove(AxisEvent? eventData)
     {
     }
 }

@@ -1,6 +1,9 @@
 namespace Orvin.Engine.UI;
 
-/// <summary>What the event system hands to a handler; on its own, the record of the selection events.</summary>
+/// <summary>
+/// What the event system hands to a handler; on its own, the record of the selection events. A handler that does not read
+/// it takes null too, so that scripts, which cannot make one, can call it.
+/// </summary>
 public class UIEvent
 {
     /// <summary>

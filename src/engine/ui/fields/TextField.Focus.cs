@@ -57,19 +57,19 @@ public abstract partial class TextField : ISubmitHandler
         RaiseEndEdit(_buffer.Text);
     }
 
-    public override void OnSelect(UIEvent eventData)
+    public override void OnSelect(UIEvent? eventData)
     {
         base.OnSelect(eventData);
         ActivateInputField();
     }
 
-    public override void OnDeselect(UIEvent eventData)
+    public override void OnDeselect(UIEvent? eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);
     }
 
-    public virtual void OnSubmit(UIEvent eventData) => ActivateInputField();
+    public virtual void OnSubmit(UIEvent? eventData) => ActivateInputField();
 
     protected override void OnEnabled()
     {
@@ -109,7 +109,7 @@ public abstract partial class TextField : ISubmitHandler
         }
         else
         {
-            OnDeselect(new UIEvent());
+            OnDeselect(null);
         }
     }
 

@@ -16,10 +16,10 @@ public class ButtonExpand : ScriptedBehaviour
     public Sprite? changeSprite;
 
     /// <summary>Hidden in the initial state.</summary>
-    public SceneObject[] Hides = [];
+    public List<SceneObject> Hides = [];
 
     /// <summary>Shown in the initial state.</summary>
-    public SceneObject[] Shows = [];
+    public List<SceneObject> Shows = [];
 
     private bool _isShowHide;
     private Sprite? _normalSprite;
@@ -67,7 +67,7 @@ public class ButtonExpand : ScriptedBehaviour
         GetComponent<Button>()?.OnClick.AddListener(OnClick);
     }
 
-    private void SetActive(SceneObject[] group, bool shown)
+    private void SetActive(List<SceneObject> group, bool shown)
     {
         foreach (SceneObject go in group.Where(go => go.IsAlive()))
         {

@@ -7,14 +7,14 @@ public class ToggleExpend : ScriptedBehaviour
     public bool isOn = true;
 
     /// <summary>Hidden while the toggle is on.</summary>
-    public SceneObject[] Hides = [];
+    public List<SceneObject> Hides = [];
 
     /// <summary>Shown while the toggle is on.</summary>
-    public SceneObject[] Shows = [];
+    public List<SceneObject> Shows = [];
 
     protected override void OnFirstFrame() => InitUI();
 
-    private static void SetActive(SceneObject[] group, bool active)
+    private static void SetActive(List<SceneObject> group, bool active)
     {
         foreach (SceneObject go in group.Where(go => go.IsAlive()))
         {

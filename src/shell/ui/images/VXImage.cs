@@ -14,7 +14,7 @@ public class VXImage : Image
     private AtlasReference? m_AtlasRef;
 
     [Saved]
-    public string SpriteName { get; set; } = "";
+    public string? SpriteName { get; set; } = "";
 
     /// <summary>Kept for the scripts; it has no effect.</summary>
     [Saved]

@@ -33,7 +33,7 @@ public class TavikChatInputField : TavikInput
         onPointerClick?.Invoke();
     }
 
-    public override void OnDeselect(UIEvent eventData)
+    public override void OnDeselect(UIEvent? eventData)
     {
         var finalText = Keyboard is { Text.Length: > 0 } ? Keyboard.Text : Text;
         var done = Keyboard is { Status: KeyboardStatus.Done };

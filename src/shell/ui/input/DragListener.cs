@@ -7,7 +7,7 @@ public class DragListener : ScriptedBehaviour, IBeginDragHandler, IDragHandler, 
     public VoidDelegate? onDrag;
     public VoidDelegate? onEndDrag;
 
-    public delegate void VoidDelegate(SceneObject go, PointerEvent eventData);
+    public delegate void VoidDelegate(SceneObject go, PointerEvent? eventData);
 
     /// <summary>The object's relay, which is added if there is none.</summary>
     public static DragListener Get(SceneObject go) => go.GetOrAddComponent<DragListener>();
@@ -30,9 +30,9 @@ public class DragListener : ScriptedBehaviour, IBeginDragHandler, IDragHandler, 
     public static void RemoveEndDrag(SceneObject go, VoidDelegate handler) => Get(go).onEndDrag -= handler;
     public static void RemoveEndDrag(Component component, VoidDelegate handler) => RemoveEndDrag(component.SceneObject, handler);
 
-    public void OnBeginDrag(PointerEvent eventData) => onBeginDrag?.Invoke(SceneObject, eventData);
+    public void OnBeginDrag(PointerEvent? eventData) => onBeginDrag?.Invoke(SceneObject, eventData);
 
-    public void OnDrag(PointerEvent eventData) => onDrag?.Invoke(SceneObject, eventData);
+    public void OnDrag(PointerEvent? eventData) => onDrag?.Invoke(SceneObject, eventData);
 
-    public void OnEndDrag(PointerEvent eventData) => onEndDrag?.Invoke(SceneObject, eventData);
+    public void OnEndDrag(PointerEvent? eventData) => onEndDrag?.Invoke(SceneObject, eventData);
 }

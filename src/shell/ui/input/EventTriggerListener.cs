@@ -20,7 +20,7 @@ public partial class EventTriggerListener : EventTrigger
 
     private Vector2 _clickPoint;
 
-    public delegate void VoidDelegate(SceneObject go, UIEvent eventData);
+    public delegate void VoidDelegate(SceneObject go, UIEvent? eventData);
 
     /// <summary>The object's relay, which is added if there is none.</summary>
     public static EventTriggerListener Get(SceneObject go) => go.GetOrAddComponent<EventTriggerListener>();
@@ -44,25 +44,25 @@ public partial class EventTriggerListener : EventTrigger
         onUp?.Invoke(SceneObject, eventData);
     }
 
-    public override void OnPointerClick(PointerEvent eventData) => onClick?.Invoke(SceneObject, eventData);
+    public override void OnPointerClick(PointerEvent? eventData) => onClick?.Invoke(SceneObject, eventData);
 
-    public override void OnPointerEnter(PointerEvent eventData) => onEnter?.Invoke(SceneObject, eventData);
+    public override void OnPointerEnter(PointerEvent? eventData) => onEnter?.Invoke(SceneObject, eventData);
 
-    public override void OnPointerExit(PointerEvent eventData) => onExit?.Invoke(SceneObject, eventData);
+    public override void OnPointerExit(PointerEvent? eventData) => onExit?.Invoke(SceneObject, eventData);
 
-    public override void OnMove(AxisEvent eventData) => onMove?.Invoke(SceneObject, eventData);
+    public override void OnMove(AxisEvent? eventData) => onMove?.Invoke(SceneObject, eventData);
 
-    public override void OnBeginDrag(PointerEvent eventData) => onBeginDrag?.Invoke(SceneObject, eventData);
+    public override void OnBeginDrag(PointerEvent? eventData) => onBeginDrag?.Invoke(SceneObject, eventData);
 
-    public override void OnDrag(PointerEvent eventData) => onDrag?.Invoke(SceneObject, eventData);
+    public override void OnDrag(PointerEvent? eventData) => onDrag?.Invoke(SceneObject, eventData);
 
-    public override void OnEndDrag(PointerEvent eventData) => onEndDrag?.Invoke(SceneObject, eventData);
+    public override void OnEndDrag(PointerEvent? eventData) => onEndDrag?.Invoke(SceneObject, eventData);
 
-    public override void OnDrop(PointerEvent eventData) => onDrop?.Invoke(SceneObject, eventData);
+    public override void OnDrop(PointerEvent? eventData) => onDrop?.Invoke(SceneObject, eventData);
 
-    public override void OnSelect(UIEvent eventData) => onSelect?.Invoke(SceneObject, eventData);
+    public override void OnSelect(UIEvent? eventData) => onSelect?.Invoke(SceneObject, eventData);
 
-    public override void OnDeselect(UIEvent eventData) => onDeselect?.Invoke(SceneObject, eventData);
+    public override void OnDeselect(UIEvent? eventData) => onDeselect?.Invoke(SceneObject, eventData);
 
-    public override void OnUpdateSelected(UIEvent eventData) => onUpdateSelect?.Invoke(SceneObject, eventData);
+    public override void OnUpdateSelected(UIEvent? eventData) => onUpdateSelect?.Invoke(SceneObject, eventData);
 }

@@ -7,7 +7,7 @@ public class PointerClickListener : ScriptedBehaviour, IPointerClickHandler, IPo
     public VoidDelegate? onPointerDown;
     public VoidDelegate? onPointerUp;
 
-    public delegate void VoidDelegate(SceneObject go, PointerEvent eventData);
+    public delegate void VoidDelegate(SceneObject go, PointerEvent? eventData);
 
     /// <summary>The object's relay, which is added if there is none.</summary>
     public static PointerClickListener Get(SceneObject go) => go.GetOrAddComponent<PointerClickListener>();
@@ -32,9 +32,9 @@ public class PointerClickListener : ScriptedBehaviour, IPointerClickHandler, IPo
     public static void RemovePointerUp(Component component, VoidDelegate handler) =>
         RemovePointerUp(component.SceneObject, handler);
 
-    public void OnPointerClick(PointerEvent eventData) => onClick?.Invoke(SceneObject, eventData);
+    public void OnPointerClick(PointerEvent? eventData) => onClick?.Invoke(SceneObject, eventData);
 
-    public void OnPointerDown(PointerEvent eventData) => onPointerDown?.Invoke(SceneObject, eventData);
+    public void OnPointerDown(PointerEvent? eventData) => onPointerDown?.Invoke(SceneObject, eventData);
 
-    public void OnPointerUp(PointerEvent eventData) => onPointerUp?.Invoke(SceneObject, eventData);
+    public void OnPointerUp(PointerEvent? eventData) => onPointerUp?.Invoke(SceneObject, eventData);
 }

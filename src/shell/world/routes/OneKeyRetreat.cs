@@ -40,15 +40,19 @@ public class OneKeyRetreat : ScriptedBehaviour
 
     private float Stretch => Vector2.Distance(_startPos, dragDot.AnchoredPosition);
 
-    public void OnBeginDrag(SceneObject go, UIEvent eventData)
+    public void OnBeginDrag(SceneObject go, UIEvent? eventData)
     {
         onBeginDragHandler?.Invoke();
         _moving = true;
     }
 
-    public void OnDrag(SceneObject go, UIEvent eventData)
+    public void OnDrag(SceneObject go, UIEvent? eventData)
     {
-        var pointer = (PointerEvent)eventData;
+        if (eventData is not PointerEvent pointer)
+        {
+            return;
+        }
+
         dragDot.AnchoredPosition = ToLocal(pointer.Position, pointer.PressCamera);
         _moving = Stretch <= thresholdDist;
         if (!_moving)
@@ -57,7 +61,7 @@ public class OneKeyRetreat : ScriptedBehaviour
         }
     }
 
-    public void OnEndDrag(SceneObject go, UIEvent eventData)
+    public void OnEndDrag(SceneObject go, UIEvent? eventData)
     {
         _endPos = dragDot.AnchoredPosition;
         if (Stretch <= thresholdDist)
