@@ -100,6 +100,19 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
+    public void EmojiStillHavePicturesAfterARestart()
+    {
+        _label.Text = Smiley;
+        _game.Step(2);
+
+        _game.Restart();
+        _label.Text = Flag;
+        _game.Step(2);
+
+        Assert.Equal("1F1E8-1f1f3", Assert.Single(Emoji).ShownSprite?.Name);
+    }
+
+    [Fact]
     public void ALinkHasABoxAndAnUnderlineOnEachOfItsLines()
     {
         _label.Text = "Sword of the Desert King is yours";

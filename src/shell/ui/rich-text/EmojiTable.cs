@@ -36,17 +36,8 @@ internal sealed class EmojiTable
     }
 
     /// <summary>Reads the names from the atlas, once for the run.</summary>
-    public Dictionary<string, string> Load()
-    {
-        if (emojiRects is null)
-        {
-            string[] names = [];
-            LoadManager.Registered?.LoadEmoji(loaded => names = loaded as string[] ?? [], async: false, useAtlas: true);
-            emojiRects = names.Where(name => TextOf(name).Length > 0).DistinctBy(TextOf).ToDictionary(TextOf);
-        }
-
-        return emojiRects;
-    }
+    public Dictionary<string, string> Load() =>
+        emojiRects ??= LoadAtlas().Where(name => TextOf(name).Length > 0).DistinctBy(TextOf).ToDictionary(TextOf);
 
     /// <summary>The length of the emoji with a picture that the text starts with, or 0.</summary>
     public int Match(ReadOnlySpan<char> text)
@@ -90,11 +81,27 @@ internal sealed class EmojiTable
 
     public void Show(string emoji, VXImage image)
     {
-        if (Load().TryGetValue(emoji, out var name)
-            && LoadManager.Registered?.GetEmoji(name) is { } info
-            && image.Sprite != info.sprite)
+        if (Load().TryGetValue(emoji, out var name) && SpriteOf(name) is { } info && image.Sprite != info.sprite)
         {
             image.SetSpriteInfo(info);
         }
+    }
+
+    private static string[] LoadAtlas()
+    {
+        string[] names = [];
+        LoadManager.Registered?.LoadEmoji(loaded => names = loaded as string[] ?? [], async: false, useAtlas: true);
+        return names;
+    }
+
+    // The names outlive a restart, but the atlas does not.
+    private static SpriteInfo? SpriteOf(string name)
+    {
+        if (LoadManager.Registered?.GetEmoji(name) is null)
+        {
+            LoadAtlas();
+        }
+
+        return LoadManager.Registered?.GetEmoji(name);
     }
 }
