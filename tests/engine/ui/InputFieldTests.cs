@@ -51,7 +51,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(ContentType.IntegerNumber, "-1a-2.5", "-125")]
     [InlineData(ContentType.DecimalNumber, "-1.5.0", "-1.50")]
     [InlineData(ContentType.Alphanumeric, "a_B \u00E97", "aB7")]
-    [InlineData(ContentType.Name, " JOE  O'NEIL's 2nd!", "Joe O'Neils 2nd")]
+    [InlineData(ContentType.Name, "AL JOE  O'NEIL's 2nd!", "al Joe O'Neils 2nd")]
     [InlineData(ContentType.EmailAddress, "a..b+c@d@ e.f", "a.b+c@de.f")]
     [InlineData(ContentType.Pin, "12x3", "123")]
     public void ContentTypesFilterWhatIsTyped(ContentType type, string typed, string kept)

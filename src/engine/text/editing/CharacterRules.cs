@@ -11,14 +11,13 @@ internal static class CharacterRules
     /// <summary>The character to insert when <paramref name="added"/> is typed at an index of the text.</summary>
     public static char Apply(CharacterValidation validation, ReadOnlySpan<char> text, int index, char added)
     {
-        // The start of the text counts as following a space, so that a name can begin with a capital.
-        var before = index > 0 ? text[index - 1] : ' ';
+        var before = index > 0 ? text[index - 1] : Refused;
         var after = index < text.Length ? text[index] : Refused;
         var passes = validation switch
         {
-            CharacterValidation.Integer => FitsNumber(index, after, added),
-            CharacterValidation.Decimal =>
-                FitsNumber(index, after, added) || (added == '.' && after != '-' && !text.Contains('.')),
+            CharacterValidation.Integer or CharacterValidation.Decimal when index == 0 && after == '-' => false,
+            CharacterValidation.Integer => FitsNumber(index, added),
+            CharacterValidation.Decimal => FitsNumber(index, added) || (added == '.' && !text.Contains('.')),
             CharacterValidation.Alphanumeric => char.IsAsciiLetterOrDigit(added),
             CharacterValidation.Name => FitsName(text, before, after, added),
             CharacterValidation.EmailAddress => FitsEmailAddress(text, before, after, added),
@@ -29,8 +28,7 @@ internal static class CharacterRules
             : added;
     }
 
-    private static bool FitsNumber(int index, char after, char added) =>
-        !(index == 0 && after == '-') && (char.IsAsciiDigit(added) || (added == '-' && index == 0));
+    private static bool FitsNumber(int index, char added) => char.IsAsciiDigit(added) || (added == '-' && index == 0);
 
     private static bool FitsName(ReadOnlySpan<char> text, char before, char after, char added) => added switch
     {

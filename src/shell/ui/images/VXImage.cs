@@ -11,6 +11,9 @@ public class VXImage : Image
     /// <summary>Whether the image shows a downloaded picture, which has no padding.</summary>
     public bool m_IsUrl;
 
+    [Saved]
+    private Mask? m_Mask;
+
     private AtlasReference? m_AtlasRef;
 
     [Saved]
@@ -21,8 +24,7 @@ public class VXImage : Image
     public bool UseSpritePacker { get; set; }
 
     /// <summary>The mask on this object, to which the image then leaves the stencil.</summary>
-    [Saved]
-    public Mask? CachedMask { get; set; }
+    public Mask? CachedMask { get => m_Mask; set => m_Mask = value; }
 
     /// <summary>A material of the same name as the present one is ignored, and a new one shows with the next rebuild.</summary>
     [AllowNull]

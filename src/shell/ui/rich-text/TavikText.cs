@@ -164,6 +164,8 @@ public partial class TavikText : TextGraphic
 
     public override Material GetModifiedMaterial(Material baseMaterial) => UseStencil(baseMaterial, hasOwnMask: m_Mask.IsAlive());
 
+    protected override void OnCreated() => m_supportEmoji = true;
+
     protected override void OnFirstFrame()
     {
         if (m_PointerTween)

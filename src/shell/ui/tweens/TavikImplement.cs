@@ -103,7 +103,7 @@ public sealed class TavikImplement
         finally
         {
             tween.Destroy();
-            TavikTween.Instance.ImplementPool.Store(this);
+            TavikTween.Instance.ImplementPool.Recycle(this);
         }
     }
 }

@@ -9,5 +9,5 @@ public sealed class TweenObjectPool<T> where T : new()
 
     public T Create() => pool.TryPop(out T? idle) ? idle : new T();
 
-    public void Store(T idle) => pool.Push(idle);
+    public void Recycle(T idle) => pool.Push(idle);
 }

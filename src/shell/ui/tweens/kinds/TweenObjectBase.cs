@@ -40,5 +40,10 @@ public abstract class TweenObjectBase
     protected float Fraction(float duration) => TweenUtilities.Fraction(_dt, duration);
 
     /// <summary>The value at the elapsed time, which is exactly the target at the end.</summary>
-    protected float Interpolate(float start, float target, float duration) => float.Lerp(start, target, Fraction(duration));
+    protected float Interpolate(float start, float target, float duration) =>
+        Interpolate(new Vector4(start), new Vector4(target), duration).X;
+
+    /// <summary>A component whose two ends are equal keeps exactly that value on the way.</summary>
+    protected Vector4 Interpolate(Vector4 start, Vector4 target, float duration) =>
+        _dt < duration ? start + (target - start) * Fraction(duration) : target;
 }

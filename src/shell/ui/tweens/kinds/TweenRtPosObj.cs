@@ -44,7 +44,7 @@ public sealed class TweenRtPosObj : TweenObjectBase
     public override bool Excute(float dt)
     {
         _dt += dt;
-        Vector4 value = Vector4.Lerp(_start, _target, Fraction(_time));
+        Vector4 value = Interpolate(_start, _target, _time);
         Transform transform = _subject!.Transform;
         switch (_moveType)
         {
@@ -68,7 +68,7 @@ public sealed class TweenRtPosObj : TweenObjectBase
     public override void Destroy()
     {
         (gameObject, _subject) = (null, null);
-        TavikTween.Instance.TweenRtPosPool.Store(this);
+        TavikTween.Instance.TweenRtPosPool.Recycle(this);
     }
 
     private static TweenRtPosObj TakeRotation(MoveType type, Transform subject, Vector3 start, Vector3 target, float time, bool minAngle)

@@ -35,7 +35,7 @@ public sealed class TweenSliderObj : TweenObjectBase
     public override void Destroy()
     {
         (gameObject, _subject) = (null, null);
-        TavikTween.Instance.TweenSliderPool.Store(this);
+        TavikTween.Instance.TweenSliderPool.Recycle(this);
     }
 
     private static TweenSliderObj Take(MoveType type, Component subject, float start, float target, float time)
