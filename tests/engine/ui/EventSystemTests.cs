@@ -145,22 +145,22 @@ public sealed class EventSystemTests : IDisposable
     {
         public Action<string> Hear { get; set; } = null!;
 
-        public override void OnPointerEnter(PointerEvent eventData) => Hear("enter");
+        public override void OnPointerEnter(PointerEvent? eventData) => Hear("enter");
 
-        public override void OnPointerExit(PointerEvent eventData) => Hear("exit");
+        public override void OnPointerExit(PointerEvent? eventData) => Hear("exit");
 
         public override void OnPointerDown(PointerEvent eventData) => Hear("down");
 
         public override void OnPointerUp(PointerEvent eventData) => Hear("up");
 
-        public override void OnPointerClick(PointerEvent eventData) => Hear("click");
+        public override void OnPointerClick(PointerEvent? eventData) => Hear("click");
 
-        public override void OnBeginDrag(PointerEvent eventData) => Hear("begin");
+        public override void OnBeginDrag(PointerEvent? eventData) => Hear("begin");
 
-        public override void OnDrag(PointerEvent eventData) => Hear("drag");
+        public override void OnDrag(PointerEvent? eventData) => Hear("drag");
 
-        public override void OnEndDrag(PointerEvent eventData) => Hear("end");
+        public override void OnEndDrag(PointerEvent? eventData) => Hear("end");
 
-        public override void OnDrop(PointerEvent eventData) => Hear("drop");
+        public override void OnDrop(PointerEvent? eventData) => Hear("drop");
     }
 }

@@ -36,7 +36,7 @@ public sealed class RelayTests
         using var game = new HeadlessGame();
         var screen = new UIScreen(""" "List": { "children": { "Row": { "Image": {} } } } """);
         List<string> heard = [];
-        void Clicked(SceneObject go, PointerEvent eventData) => heard.Add($"{go.Name} click");
+        void Clicked(SceneObject go, PointerEvent? eventData) => heard.Add($"{go.Name} click");
         PointerClickListener.AddClick(screen["Row"], Clicked);
         PointerClickListener.AddClick(screen.Rect("Row"), Clicked);
         PointerClickListener.RemoveClick(screen["Row"], Clicked);
