@@ -34,6 +34,15 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_raycaster_on_a_nested_canvas_alone_serves_that_part_only()
+    {
+        var screen = new UIScreen(""" "Panel": { "Image": {}, "GraphicRaycaster": {} }, "Front": { "Image": {} } """);
+        EngineObject.DestroyNow(screen.Canvas.GetComponent<GraphicRaycaster>());
+
+        Assert.Equal("Panel", EventSystem.GraphicAt(Middle)?.Name);
+    }
+
+    [Fact]
     public void A_click_needs_its_press_and_release_on_one_object_and_survives_a_tremble()
     {
         var screen = new UIScreen(""" "A": { "Image": {} } """);

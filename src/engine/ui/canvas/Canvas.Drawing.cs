@@ -25,7 +25,7 @@ public sealed partial class Canvas : IDrawable
 
     internal void InvalidateBatches() => DrawingCanvas()._contents?.InvalidateBatches();
 
-    private Canvas DrawingCanvas() => SortsItself ? this : ParentCanvas!.DrawingCanvas();
+    internal Canvas DrawingCanvas() => SortsItself ? this : ParentCanvas!.DrawingCanvas();
 
     /// <summary>Brings the batches up to date with the graphics, after the frame's rebuilds.</summary>
     internal void PrepareToDraw()

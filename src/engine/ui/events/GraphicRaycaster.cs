@@ -12,9 +12,11 @@ public class GraphicRaycaster : UIBehaviour
     {
         (Graphic? Graphic, Camera? Camera) foremost = default;
         (float, int, int, float) foremostRank = default;
-        foreach (Canvas canvas in CanvasSystem.Current.Canvases)
+        foreach (Canvas each in CanvasSystem.Current.Canvases)
         {
-            if (!canvas.SortsItself || !canvas.IsShown || canvas.GetComponentInParent<GraphicRaycaster>() is null)
+            // A nested canvas is searched with the one that draws it, which it brings in if only it has a raycaster.
+            Canvas canvas = each.DrawingCanvas();
+            if (!each.IsShown || !IsServed(each) || (each != canvas && IsServed(canvas)))
             {
                 continue;
             }
@@ -58,6 +60,8 @@ public class GraphicRaycaster : UIBehaviour
 
         return true;
     }
+
+    private static bool IsServed(Canvas canvas) => canvas.GetComponentInParent<GraphicRaycaster>() is not null;
 
     /// <summary>Greater is drawn later.</summary>
     private static (float Camera, int Layer, int Order, float Nearness) Rank(Canvas canvas, Camera? camera) => (
