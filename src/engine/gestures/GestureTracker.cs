@@ -2,7 +2,9 @@ using Orvin.Engine.UI;
 
 namespace Orvin.Engine;
 
-/// <summary>The state machine behind <see cref="GestureRecogniser"/>: it follows the first finger, and a second for pinches.</summary>
+/// <summary>
+/// The state machine behind <see cref="GestureRecogniser"/>: it follows the first finger, and a second for pinches.
+/// </summary>
 internal sealed class GestureTracker
 {
     private const float LongTapSeconds = 0.6f;

@@ -27,7 +27,9 @@ public abstract class Behaviour : Component
         }
     } = true;
 
-    /// <summary>True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an object active in the scene.</summary>
+    /// <summary>
+    /// True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an object active in the scene.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     internal ComponentKind Kind { get; set; } = null!;

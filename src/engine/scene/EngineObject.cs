@@ -22,7 +22,9 @@ public abstract partial class EngineObject
 
     internal int RegistrySlot { get; set; }
 
-    /// <summary>Destroys the object at the end of the frame in which <paramref name="delay"/> scaled seconds have passed.</summary>
+    /// <summary>
+    /// Destroys the object at the end of the frame in which <paramref name="delay"/> scaled seconds have passed.
+    /// </summary>
     public static void Destroy(EngineObject? target, float delay = 0)
     {
         if (!target.IsAlive())

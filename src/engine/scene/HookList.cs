@@ -57,7 +57,9 @@ internal sealed class HookList(Hook hook)
         }
     }
 
-    /// <summary>Calls the hook on its members. Those who join meanwhile wait for the next pass, except for their first frame.</summary>
+    /// <summary>
+    /// Calls the hook on its members. Those who join meanwhile wait for the next pass, except for their first frame.
+    /// </summary>
     public void Run(bool argument = false)
     {
         CloseHoles();

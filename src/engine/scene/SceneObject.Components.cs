@@ -6,12 +6,16 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> _components = [];
 
-    /// <summary>The components in the order they were added, the transform first. Valid until one is added or destroyed.</summary>
+    /// <summary>
+    /// The components in the order they were added, the transform first. Valid until one is added or destroyed.
+    /// </summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(_components);
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
-    /// <summary>Adds a component, after those it requires. On an active object its first hooks have run when this returns.</summary>
+    /// <summary>
+    /// Adds a component, after those it requires. On an active object its first hooks have run when this returns.
+    /// </summary>
     public Component AddComponent(Type type)
     {
         if (IsBeingDestroyed)

@@ -70,17 +70,19 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The object's place among the roots of the scene, or -1.</summary>
     internal int RootSlot { get; set; } = -1;
 
-    /// <summary>Makes an object outside the scene. It enters by <see cref="EnterScene"/>, or by getting a parent that is inside.</summary>
+    /// <summary>
+    /// Makes an object outside the scene. It enters by <see cref="EnterScene"/>, or by getting a parent that is inside.
+    /// </summary>
     public static SceneObject CreateDetached(string name) => new(name, detached: true);
 
     /// <summary>The first active object of that name. A path with "/" goes on among its children.</summary>
     public static SceneObject? Find(string path)
     {
         string[] parts = path.TrimStart('/').Split('/', 2);
+        string below = parts.Length > 1 ? parts[1] : "";
         foreach (SceneObject candidate in SceneGraph.Current.ActiveObjects())
         {
-            if (candidate.Name == parts[0]
-                && (parts.Length == 1 ? candidate : candidate.Transform.Find(parts[1])?.SceneObject) is { IsActiveInScene: true } found)
+            if (candidate.Name == parts[0] && candidate.Transform.Find(below)?.SceneObject is { IsActiveInScene: true } found)
             {
                 return found;
             }
@@ -90,7 +92,8 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>The first active object with that tag.</summary>
-    public static SceneObject? FindWithTag(string tag) => SceneGraph.Current.ActiveObjects().FirstOrDefault(each => each.Tag == tag);
+    public static SceneObject? FindWithTag(string tag) =>
+        SceneGraph.Current.ActiveObjects().FirstOrDefault(each => each.Tag == tag);
 
     /// <summary>The first component of the type on any active object.</summary>
     public static T? FindComponent<T>() where T : class =>
@@ -108,7 +111,9 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    /// <summary>Makes this detached object's children roots of the scene, all before any hook runs, and destroys the object.</summary>
+    /// <summary>
+    /// Makes this detached object's children roots of the scene, all before any hook runs, and destroys the object.
+    /// </summary>
     internal void DissolveIntoScene()
     {
         using var affected = new ComponentSnapshot();

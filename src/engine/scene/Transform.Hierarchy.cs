@@ -68,7 +68,9 @@ public partial class Transform
         return node;
     }
 
-    /// <summary>Makes the object the last child of the parent, or a root. Either its world or its local placement is kept.</summary>
+    /// <summary>
+    /// Makes the object the last child of the parent, or a root. Either its world or its local placement is kept.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
         if (parent == _parent || IsDestroyed)

@@ -7,7 +7,9 @@ public enum CoordinateSpace
     Self,
 }
 
-/// <summary>An object's place, rotation and scale, relative to its parent. World values are worked out on demand and cached.</summary>
+/// <summary>
+/// An object's place, rotation and scale, relative to its parent. World values are worked out on demand and cached.
+/// </summary>
 public partial class Transform : Component
 {
     private Vector3 _localPosition;
@@ -144,8 +146,11 @@ public partial class Transform : Component
 
     public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, LocalToWorld);
 
-    public Vector3 PointToLocal(Vector3 point) =>
-        Quaternion.Conjugate(_localRotation) * ((_parent?.PointToLocal(point) ?? point) - _localPosition) * Reciprocal(_localScale);
+    public Vector3 PointToLocal(Vector3 point)
+    {
+        Vector3 inParent = _parent?.PointToLocal(point) ?? point;
+        return Quaternion.Conjugate(_localRotation) * (inParent - _localPosition) * Reciprocal(_localScale);
+    }
 
     /// <summary>Rotates and scales an offset into the world.</summary>
     public Vector3 VectorToWorld(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorld);

@@ -49,7 +49,8 @@ public static partial class Tweens
         return tween;
     }
 
-    private static Tween Start(TweenAction action, SceneObject? target, Func<float> read, Action<float> write, float to, float seconds) =>
+    private static Tween Start(
+        TweenAction action, SceneObject? target, Func<float> read, Action<float> write, float to, float seconds) =>
         Start(action, target, () => new Vector4(read()), value => write(value.X), new Vector4(to), seconds);
 
     private static void CancelAll<T>(T key, Func<Tween, T, bool> matches)

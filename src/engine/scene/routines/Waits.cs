@@ -6,7 +6,9 @@ public abstract class Wait
     public abstract bool IsDone { get; }
 }
 
-/// <summary>Yielded by a routine to go on after some seconds. It holds no state, so one instance can be yielded again and again.</summary>
+/// <summary>
+/// Yielded by a routine to go on after some seconds. It holds no state, so one instance can be yielded again and again.
+/// </summary>
 public sealed class SecondsWait(float seconds, bool unscaled = false)
 {
     public float Seconds { get; } = seconds;

@@ -75,7 +75,8 @@ public static partial class ArabicFixerTool
         && letters[index + 1] is not (' ' or Hamza)
         && !char.IsPunctuation(letters[index + 1]);
 
-    private static bool JoinsForward(char ch) => ch is not (' ' or '<' or '>') && !char.IsPunctuation(ch) && !NeverJoinsForward(ch);
+    private static bool JoinsForward(char ch) =>
+        ch is not (' ' or '<' or '>') && !char.IsPunctuation(ch) && !NeverJoinsForward(ch);
 
     private static bool NeverJoinsForward(char ch) => (IsolatedArabicLetters)ch
         is IsolatedArabicLetters.Alef or IsolatedArabicLetters.AlefMad or IsolatedArabicLetters.AlefHamza

@@ -80,7 +80,9 @@ public sealed class TavikImplement
     [NotForScripts]
     public void VXCancel() => (_completeHandle, IsDestroy, id) = (null, true, 0);
 
-    /// <summary>Releases the handle. On one that the driver is still stepping it is a cancel, so that none is pooled twice.</summary>
+    /// <summary>
+    /// Releases the handle. On one that the driver is still stepping it is a cancel, so that none is pooled twice.
+    /// </summary>
     public void Destroy()
     {
         if (IsListed)

@@ -85,7 +85,9 @@ public sealed partial class TavikTween
     public static TavikImplement SliderMove(SubtendSlider slider, float targetVal, float time) =>
         CreateImplement(TweenSliderObj.Create(slider, targetVal, time));
 
-    /// <summary>Moves only upward (<paramref name="direct"/>) or only downward, through the end of the range if need be.</summary>
+    /// <summary>
+    /// Moves only upward (<paramref name="direct"/>) or only downward, through the end of the range if need be.
+    /// </summary>
     public static TavikImplement SliderMoveDirect(Slider slider, float targetVal, float time, bool direct) =>
         CreateImplement(TweenSliderDirectObj.Create(slider, targetVal, time, direct));
 

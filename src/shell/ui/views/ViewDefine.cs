@@ -1,8 +1,5 @@
 namespace Orvin.UI;
 
-/// <summary>A view's component class, and its template's path below "ui/panel".</summary>
-public readonly record struct ViewInfo(Type ClassType, string PaneName);
-
 /// <summary>The class and the template of each of the shell's own screens.</summary>
 public static class ViewDefine
 {

@@ -9,7 +9,8 @@ public sealed class TweenFuncPosObj(
     private readonly float _startY = rt.AnchoredPosition.Y;
 
     public static TweenFuncPosObj Create(
-        RectTransform rt, float targetY, float time, TavikTween.PositionDelegate posResult, TavikTween.AlphaDelegate alphaResult) =>
+        RectTransform rt, float targetY, float time,
+        TavikTween.PositionDelegate posResult, TavikTween.AlphaDelegate alphaResult) =>
         new(rt, targetY, time, posResult, alphaResult) { gameObject = rt.SceneObject };
 
     public override bool Excute(float dt)

@@ -71,7 +71,8 @@ public sealed class TweenRtPosObj : TweenObjectBase
         TavikTween.Instance.TweenRtPosPool.Recycle(this);
     }
 
-    private static TweenRtPosObj TakeRotation(MoveType type, Transform subject, Vector3 start, Vector3 target, float time, bool minAngle)
+    private static TweenRtPosObj TakeRotation(
+        MoveType type, Transform subject, Vector3 start, Vector3 target, float time, bool minAngle)
     {
         for (int axis = 0; minAngle && axis < 3; axis++)
         {
@@ -92,7 +93,9 @@ public sealed class TweenRtPosObj : TweenObjectBase
         return tween;
     }
 
-    /// <summary>The point ahead is taken as a point of the world, so the heading is true only under a parent at the origin.</summary>
+    /// <summary>
+    /// The point ahead is taken as a point of the world, so the heading is true only under a parent at the origin.
+    /// </summary>
     private void MoveFacingAhead(Transform transform, Vector3 position)
     {
         if (_dt < _time)

@@ -1,6 +1,8 @@
 namespace Tavik.Tween;
 
-/// <summary>Moves a slider of range 0 to 1 one way only, as on a circular gauge: out at one end and in again at the other.</summary>
+/// <summary>
+/// Moves a slider of range 0 to 1 one way only, as on a circular gauge: out at one end and in again at the other.
+/// </summary>
 public sealed class TweenSliderDirectObj : TweenObjectBase
 {
     private readonly Slider _slider;
