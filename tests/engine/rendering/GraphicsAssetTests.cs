@@ -36,6 +36,7 @@ public sealed class GraphicsAssetTests : IDisposable
         var texture = Texture.Decode(file);
         var huge = file.ToArray();
         huge[17] = huge[21] = 1;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(huge.AsSpan(29), Crc32.Append(0, huge.AsSpan(12..29)));
         byte[][] damaged = [[], file[..20], file[..^40], [.. file[..60], .. file[^12..]], huge];
 
         Assert.All(damaged, bad => Assert.False(texture.Load(bad)));

@@ -36,17 +36,17 @@ public sealed class Picture
     {
         if (!IsWholePng(file) && !IsWholeJpeg(file))
         {
-            throw new InvalidDataException("The data is not a complete PNG or JPEG picture.");
+            throw new InvalidDataException("The data is not a whole, undamaged PNG or JPEG picture.");
         }
 
         try
         {
-            if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: <= MaxSide, Height: <= MaxSide })
+            if (ImageInfo.FromStream(new BoundedStream(file)) is not { Width: <= MaxSide, Height: <= MaxSide })
             {
                 throw new InvalidDataException($"its header is unreadable or a side is longer than {MaxSide} pixels");
             }
 
-            var image = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            var image = ImageResult.FromStream(new BoundedStream(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             return new Picture(image.Width, image.Height, image.Data).UpsideDown();
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
@@ -70,21 +70,33 @@ public sealed class Picture
             ? width * height
             : throw new ArgumentException($"A picture cannot be {width} x {height}; sides run from 1 to {MaxSide}.");
 
-    // The decoder fills a cut-off file with grey instead of failing, so the closing marks are looked for first.
+    // The decoder allocates whatever length a chunk claims and verifies no checksum, so the chunks are walked first.
     private static bool IsWholePng(ReadOnlySpan<byte> file)
     {
-        // The decoder also allocates whatever length a chunk claims, so the way to the mark is walked chunk by chunk.
         const int Signature = 8;
         const int ChunkFrame = 12;
-        long at = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] ? Signature : file.Length;
-        while (at + ChunkFrame <= file.Length && !file[((int)at + 4)..].StartsWith("IEND"u8))
+        var rest = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] && file.Length > Signature ? file[Signature..] : [];
+        while (rest.Length >= ChunkFrame && BinaryPrimitives.ReadUInt32BigEndian(rest) <= rest.Length - ChunkFrame)
         {
-            at += ChunkFrame + (long)BinaryPrimitives.ReadUInt32BigEndian(file[(int)at..]);
+            var chunk = rest[..(BinaryPrimitives.ReadInt32BigEndian(rest) + ChunkFrame)];
+            var typeAndData = chunk[4..^4];
+            if (Crc32.Append(0, typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(chunk[^4..]))
+            {
+                return false;
+            }
+
+            if (typeAndData.StartsWith("IEND"u8))
+            {
+                return true;
+            }
+
+            rest = rest[chunk.Length..];
         }
 
-        return at + ChunkFrame <= file.Length;
+        return false;
     }
 
+    // The decoder fills a cut-off file with grey instead of failing, so the closing mark is looked for first.
     private static bool IsWholeJpeg(ReadOnlySpan<byte> file) =>
         file is [0xFF, 0xD8, ..] && file.LastIndexOf<byte>([0xFF, 0xD9]) > file.LastIndexOf<byte>([0xFF, 0xDA]);
 
@@ -97,5 +109,11 @@ public sealed class Picture
         }
 
         return flipped;
+    }
+
+    /// <summary>Stops a seek at its end. Sent beyond it by a forged length, the decoder never stops reading.</summary>
+    private sealed class BoundedStream(byte[] file) : MemoryStream(file, writable: false)
+    {
+        public override long Seek(long offset, SeekOrigin loc) => Position = Math.Min(base.Seek(offset, loc), Length);
     }
 }

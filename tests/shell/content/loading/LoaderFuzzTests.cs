@@ -2,11 +2,13 @@ using System.IO.Compression;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvin.Content;
+using StbImageWriteSharp;
 
 namespace Orvin.Shell.Tests;
 
 /// <summary>
-/// Feeds every loader damaged copies of good input. Each must load or refuse: no other exception, no runaway allocation.
+/// Feeds every loader damaged copies of good input. Each must load or refuse: no other exception, no runaway allocation,
+/// no hang.
 /// <c>ORVIN_FUZZ_COUNT</c> sets how many copies of each; a copy's number is its seed, so a failure repeats.
 /// </summary>
 public sealed partial class LoaderFuzzTests : IDisposable
@@ -33,10 +35,13 @@ public sealed partial class LoaderFuzzTests : IDisposable
             { "layer": "UI", "Canvas": { "sortingOrder": 1 }, "VerticalLayoutGroup": { "padding": 4 },
               "UIHierarchy": { "widgets": [["go", "#Go:Button"]] },
               "children": { "Go": { "template": "Button", "children": { "Label": { "active": false } } },
-                            "Rock": { "position": [1, 2, 3], "rotation": 45, "MeshRenderer": { "mesh": "rock", "material": "stone" } } } }
+                            "Rock": { "position": [1, 2, 3], "rotation": 45,
+                                      "MeshRenderer": { "mesh": "rock", "material": "stone" } } } }
             """),
         new("stone.material", """{ "shader": "Glow", "textures": { "_MainTex": "icon" }, "colours": { "_Color": [1, 1, 0] } }"""),
-        new("rock.mesh", """{ "positions": [[0, 0, 0], [0, 1, 0], [1, 0, 0]], "uvs": [0, 1, [1, 0]], "submeshes": [[0, 1, 2]] }"""),
+        new("rock.mesh", """
+            { "positions": [[0, 0, 0], [0, 1, 0], [1, 0, 0]], "uvs": [0, 1, [1, 0]], "submeshes": [[0, 1, 2]] }
+            """),
         new("cut.sprite", """{ "texture": "icon", "rectangle": [0, 0, 2, 2], "border": 1, "pixelsPerUnit": 50 }"""),
         new("list.asset", """{ "type": "ArchiveManifest", "archives": { "a.bndl": ["b.bndl"], "b.bndl": [] } }"""),
     ];
@@ -44,8 +49,15 @@ public sealed partial class LoaderFuzzTests : IDisposable
     private static readonly ArchiveEntry[] Files =
     [
         .. Written,
-        new("icon", "icon.png", new Picture(4, 4, [.. Enumerable.Range(0, 64).Select(i => (byte)i)]).EncodePng(), """{"grid":[2,2]}"""),
-        new("glow.shader", "shader \"Glow\"\ntexture _MainTex\ncolour _Color 1 1 1 1\npass\nfragment\n    vec4 fragment() { return colour; }"),
+        new("icon", "icon.png", new Picture(4, 4, Ramp(4 * 4)).EncodePng(), """{"grid":[2,2]}"""),
+        new("glow.shader", """
+            shader "Glow"
+            texture _MainTex
+            colour _Color 1 1 1 1
+            pass
+            fragment
+                vec4 fragment() { return colour; }
+            """),
     ];
 
     private readonly HeadlessGame _game = new();
@@ -107,6 +119,32 @@ public sealed partial class LoaderFuzzTests : IDisposable
     });
 
     [Fact]
+    public void ADamagedPngIsRefusedOrShowsWhatWasWritten()
+    {
+        byte[] pixels = Ramp(16 * 16);
+        byte[] whole = new Picture(16, 16, pixels).EncodePng();
+        for (int seed = 0; seed < Count; seed++)
+        {
+            Assert.Equal(pixels, DecodeOrNull(Damage(whole, new Random(seed)))?.Pixels ?? pixels);
+        }
+    }
+
+    [Fact]
+    public void ADamagedJpegIsRefusedOrDecodes()
+    {
+        var file = new MemoryStream();
+        new ImageWriter().WriteJpg(Ramp(24 * 24), 24, 24, ColorComponents.RedGreenBlueAlpha, file, quality: 80);
+        byte[] segmentPastTheEnd = [0xFF, 0xD8, 0xFF, 0xE0, 0x7F, 0xFF, 0xFF, 0xD9];
+
+        using (Watchdog("A segment that runs past the end"))
+        {
+            Assert.Null(DecodeOrNull(segmentPastTheEnd));
+        }
+
+        Fuzz(random => DecodeOrNull(Damage(file.ToArray(), random)) is not null);
+    }
+
+    [Fact]
     public void WellFormedNonsenseInAFileFailsItsOwnLoadOnly() => Fuzz(random =>
     {
         ArchiveEntry[] files = [.. Files];
@@ -130,6 +168,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
         int accepted = 0;
         for (int seed = 0; seed < Count; seed++)
         {
+            using Timer watchdog = Watchdog($"Seed {seed}");
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             Exception? fault = Record.Exception(() => accepted += load(new Random(seed)) ? 1 : 0);
             Assert.True(fault is null, $"Seed {seed}: {fault}");
@@ -139,6 +178,24 @@ public sealed partial class LoaderFuzzTests : IDisposable
 
         // With all accepted or all refused, one of the two roads was never taken.
         Assert.InRange(accepted, 1, Count - 1);
+    }
+
+    /// <summary>A thread that spins cannot be stopped, so a hang ends the whole test process, naming its case.</summary>
+    private static Timer Watchdog(string name) =>
+        new(_ => Environment.FailFast($"{name} hangs its loader."), null, TimeSpan.FromMinutes(2), Timeout.InfiniteTimeSpan);
+
+    private static byte[] Ramp(int pixels) => [.. Enumerable.Range(0, pixels * 4).Select(i => (byte)i)];
+
+    private static Picture? DecodeOrNull(byte[] file)
+    {
+        try
+        {
+            return Picture.Decode(file);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static byte[] Damage(byte[] whole, Random random)

@@ -1,7 +1,7 @@
-namespace Orvin.Content;
+namespace Orvin.Engine;
 
-/// <summary>The checksum of zip entries.</summary>
-internal static class Crc32
+/// <summary>The checksum of zip entries and PNG chunks.</summary>
+public static class Crc32
 {
     private const uint Polynomial = 0xEDB88320;
 
