@@ -21,8 +21,14 @@ internal static class ArchiveLayout
         foreach (ArchiveEntry file in files)
         {
             (string key, ArchiveEntry entry) = Place(file);
-            Claim($"{key}|{entry.Name}{entry.Extension}", file);
             Claim(entry.File, file);
+
+            // Built-in files are asked for by path, all others by name.
+            if (key != BuiltInResources.ArchiveName)
+            {
+                Claim($"{key}|{entry.Name}{entry.Extension}", file);
+            }
+
             archives.TryAdd(key, []);
             archives[key].Add(entry);
         }
@@ -54,8 +60,7 @@ internal static class ArchiveLayout
         int group = path.IndexOf(GroupSuffix, StringComparison.Ordinal);
         return path switch
         {
-            _ when IsIn(BuiltInResources.Folder) || IsIn(Scenes.Folder) =>
-                (BuiltInResources.ArchiveName, file with { Name = bare }),
+            _ when IsIn(BuiltInResources.Folder) || IsIn(Scenes.Folder) => (BuiltInResources.ArchiveName, file),
             _ when IsIn(ScriptFolder) && file.Extension == ".lua" =>
                 (ScriptKey, file with { Name = bare[ScriptFolder.Length..].Replace('/', '_').Replace('.', '_') }),
             _ when IsIn(ShaderFolder) && file.Extension == ".shader" =>

@@ -70,7 +70,9 @@ public sealed class PackageBuilder
             [.. archives.Keys.Where(key => key != BuiltInResources.ArchiveName && archives[key].Exists(IsAtlasPicture))];
         keys.ForEach(key => _atlasSources[key] = Digest.Of(archives[key]));
         List<ArchiveEntry>[] built = Stage.Run("Packing atlases", keys, _progress, key =>
-            _package.Reuse(PackageFolder.PathOfArchive(key), _atlasSources[key]) is { } kept ? Unpack(kept) : Pack(archives[key]));
+            _package.Reuse(PackageFolder.PathOfArchive(key), _atlasSources[key]) is { } kept
+                ? Unpack(kept)
+                : Pack(archives[key]));
         foreach ((string key, List<ArchiveEntry> entries) in keys.Zip(built))
         {
             archives[key] = entries;

@@ -103,6 +103,39 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void ReferencesFindFilesWhosePathsHaveSpacesHashesPercentSignsAndOtherLetters()
+    {
+        WritePicture("é #1 %20", 2, 2, (_, _) => Colour32.White);
+        Write("c# é/Hut #2.template", """
+            { "children": { "Roof": { "SpriteRenderer": { "sprite": "ui/atlas_tp/common/é #1 %20" } } } }
+            """);
+        Write("resources/camp/Street.template", """
+            { "children": { "Whole": { "template": "c# é/Hut #2" }, "Part": { "template": "c# é/Hut #2#Roof" } } }
+            """);
+        Write("resources/town/Street.template", "{}");
+
+        Pack();
+
+        SceneObject street = BuiltInResources.Load<SceneObject>("camp/Street")!;
+        Assert.Equal("Street", street.Name);
+        Assert.All(
+            ["Whole/Roof", "Part"],
+            path => Assert.Equal("é #1 %20", street.Transform.Find(path)!.GetComponent<SpriteRenderer>()!.Sprite!.Name));
+    }
+
+    [Fact]
+    public void APackKilledBetweenItsTwoRenamesDoesNotLoseThePreviousPackage()
+    {
+        Pack();
+        string[] before = Snapshot(Package);
+        Directory.Move($"{Package}/assets", $"{Package}/.assets-old");
+        Write("a/Faulty.template", "{");
+
+        Assert.Throws<ContentException>(Pack);
+        Assert.Equal(before, Snapshot(Package));
+    }
+
+    [Fact]
     public void OnlyWhatChangedIsPackedAgainAndTheResultIsThatOfAFreshPack()
     {
         WriteAtlas();
@@ -130,6 +163,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("a/B.template", "{ \"template\": \"a/B\" }", "a/B.template(1,3): dependency cycle")]
     [InlineData("a/Hut.material", "{ \"textures\": { \"_MainTex\": \"a/set/tile\" } }", "dependency cycle between archives")]
     [InlineData("a/B.asset", "{ \"type\": \"Camera\" }", "a/B.asset(1,3): a Camera cannot be written as an asset")]
+    [InlineData("a/b.mesh", "{ \"positions\": [0, 1], \"submeshes\": [[0, 1, 2]] }", "a/b.mesh: submesh 0 names a vertex")]
     [InlineData("a/b.png", "no picture", "a/b.png: ")]
     [InlineData("a/b.mp3", "no sound", "a/b.mp3: ")]
     [InlineData("shaders/b.shader", "no shader", "shaders/b.shader: ")]

@@ -15,7 +15,7 @@ internal static class AssetKinds
         Kind(PictureSettings.ReadSheet, ".png", ".jpg", ".jpeg"),
         Kind(file => file.Fill(new Sprite()), ".sprite"),
         Kind(file => file.Fill(new Material()), ".material"),
-        Kind(file => file.Fill(new Mesh()), ".mesh"),
+        Kind(ReadMesh, ".mesh"),
         Kind(file => Shader.Parse(file.Text), ".shader"),
         Kind(file => AudioClip.Decode(file.Name, file.Bytes), ".mp3", ".ogg"),
         Kind(file => Font.Decode(file.Bytes), ".ttf"),
@@ -35,10 +35,24 @@ internal static class AssetKinds
             && Enum.IsDefined(shape) =>
             Primitives.MeshOf(shape),
         "white" when wanted == typeof(Texture) => Texture.White,
-        "Arial.ttf" when wanted.IsAssignableFrom(typeof(Font)) => Font.Default,
         "default" or "Arial.ttf" when wanted.IsAssignableFrom(typeof(Font)) => Font.Default,
         _ => null,
     };
+
+    /// <summary>Indices and vertices come in any order, so only the whole file tells whether they agree.</summary>
+    private static Mesh ReadMesh(AssetFile file)
+    {
+        Mesh mesh = file.Fill(new Mesh());
+        for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+        {
+            if (mesh.GetTriangles(submesh).ContainsAnyInRange(mesh.VertexCount, int.MaxValue))
+            {
+                throw new InvalidDataException($"submesh {submesh} names a vertex beyond the {mesh.VertexCount} there are");
+            }
+        }
+
+        return mesh;
+    }
 
     private static AssetKind Kind<T>(Func<AssetFile, T> read, params string[] extensions) where T : EngineObject =>
         new(typeof(T), read, extensions);

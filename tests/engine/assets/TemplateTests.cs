@@ -105,7 +105,8 @@ public sealed class TemplateTests : IDisposable
     [Theory]
     [InlineData("\"stretch\"", 0, 0, 400, 200)]
     [InlineData("""{ "size": [40, 20], "position": [10, -5], "anchor": "top-left" }""", 10, 175, 40, 20)]
-    [InlineData("""{ "anchor": "stretch-bottom", "size": [0, 30], "position": [0, 7], "margin": [10, 99, 20, 99] }""", 10, 7, 370, 30)]
+    [InlineData("""{ "anchor": "stretch-bottom", "size": [0, 30], "position": [0, 7], "margin": [10, 99, 20, 99] }""",
+        10, 7, 370, 30)]
     [InlineData("""{ "anchor": [0, 0, 0.5, 1], "margin": 10 }""", 10, 10, 180, 180)]
     [InlineData("""{ "anchor": [0.25, 0.5], "pivot": 0, "size": 50 }""", 100, 100, 50, 50)]
     public void ARectIsPlacedInItsParentAndItsCopyAlike(string rect, float x, float y, float width, float height)

@@ -29,11 +29,11 @@ internal sealed class AssetLibrary
 
     /// <summary>
     /// The asset that a reference names: <c>path</c>, <c>path#Child</c> for something inside a template, or <c>path#3</c> for a
-    /// cell of a sprite sheet.
+    /// cell of a sprite sheet. A <c>#</c> that is part of a file's own path is no such mark.
     /// </summary>
     public EngineObject Resolve(Archive home, ArchiveEntry from, DataNode reference, Type type)
     {
-        int mark = reference.AsText().LastIndexOf('#');
+        int mark = reference.AsText().LastIndexOf('#') is >= 0 and int last && !IsFile(reference.Text) ? last : -1;
         (string path, string inside) = mark < 0 ? (reference.Text, "#") : (reference.Text[..mark], reference.Text[mark..]);
         if (mark >= 0 && type == typeof(Sprite))
         {
@@ -57,6 +57,9 @@ internal sealed class AssetLibrary
             ?? AssetKinds.FindStock(path, fileType)
             ?? throw reference.Error($"there is no {what} \"{path}\"");
     }
+
+    private bool IsFile(string path) =>
+        Open.Exists(archive => archive.At(path).Any()) || Loaded.Exists(slot => IsNamedBy(slot.File, path));
 
     private EngineObject? FindInArchives(Archive home, ArchiveEntry from, DataNode reference, string path, Type type)
     {
