@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Orvin.Engine;
 
-/// <summary>Holds the frame rate by sleeping to a running deadline, so that one frame's oversleep is won back by the next.</summary>
+/// <summary>Holds the frame rate by sleeping to a running deadline, so that a frame wins back the last one's oversleep.</summary>
 internal sealed class FramePacer
 {
     private long _deadline;

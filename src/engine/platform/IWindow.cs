@@ -22,7 +22,7 @@ public interface IWindow
     /// <summary>Takes the oldest waiting event.</summary>
     bool Poll(out WindowEvent next);
 
-    /// <summary>Lets the input method compose text, showing its candidates by the caret (in screen pixels); null ends that.</summary>
+    /// <summary>Lets the input method compose text, with its candidates by the caret (in screen pixels); null ends that.</summary>
     void SetTextCaret(Rectangle? caret);
 
     void Present();

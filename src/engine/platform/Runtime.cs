@@ -34,7 +34,7 @@ public sealed class Runtime : IDisposable
 
     public Platform Platform { get; }
 
-    /// <summary>Registers an action for the end of this run, after all objects are destroyed. The last registered runs first.</summary>
+    /// <summary>Adds an action for the end of this run, after all objects are destroyed. The last added runs first.</summary>
     public static void AtShutdown(Action action) => ShutdownActions.Push(action);
 
     /// <summary>Runs one frame. This is the order of everything that happens in it.</summary>

@@ -13,11 +13,14 @@ public sealed class FileHelperTests : IDisposable
     [Fact]
     public void Package_files_are_read_through_the_native_side_and_others_directly()
     {
+        string beside = Folder.Write("package/assets-of-the-player/b", [2]);
+
         Assert.Equal([1], FileHelper.ReadBytesFromFile(Folder.Write("package/assets/data/a", [1])));
-        Assert.Equal([2], FileHelper.ReadBytesFromFile(Folder.Write("package/assets-of-the-player/b", [2])));
+        Assert.Equal([2], FileHelper.ReadBytesFromFile(beside));
         Assert.Null(FileHelper.ReadBytesFromFile(Folder["missing"]));
 
         Assert.Equal([["data/a"]], _game.Host.CallsOf("LoadFile"));
+        Assert.Equal(beside, FileHelper.GetBundlePath(beside));
     }
 
     [Fact]
@@ -29,6 +32,27 @@ public sealed class FileHelperTests : IDisposable
 
         Assert.Equal([0xC3, 0xA9], File.ReadAllBytes(Folder["new/file"]));
         Assert.ThrowsAny<IOException>(() => FileHelper.SaveTextToFile("under a file", Folder["new/file/below"]));
+    }
+
+    [Fact]
+    public void A_file_with_the_longest_possible_name_is_saved()
+    {
+        string path = Folder[new string('n', 255)];
+
+        FileHelper.SaveTextToFile("kept", path);
+
+        Assert.Equal("kept", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_script_deletes_the_folder_itself_and_hears_nothing_of_a_missing_one()
+    {
+        Folder.Write("old/deep/file", "x");
+
+        Script.LuaHelper.DeleteFolder(Folder["old"]);
+        Script.LuaHelper.DeleteFolder(Folder["never there"]);
+
+        Assert.False(Directory.Exists(Folder["old"]));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ namespace Orvin.Content;
 
 public static partial class FileHelper
 {
+    private static string PackagePrefix => $"{Application.AssetFolder}/";
+
     /// <summary>The name of a script package for a word size.</summary>
     public static string ConvertArchName(LuaArchType arch, string name) => arch switch
     {
@@ -15,7 +17,7 @@ public static partial class FileHelper
 
     /// <summary>The form of a path in which an archive inside the application package is opened directly.</summary>
     public static string GetBundlePath(string path) =>
-        path.Replace(Application.AssetFolder, Application.PackageFolder + "!assets");
+        path.Replace(PackagePrefix, $"{Application.PackageFolder}!assets/");
 
     /// <summary>a.b.png for host/dir/a.b.png.</summary>
     public static string GetURLFullFileName(string? url) => url?[(url.LastIndexOfAny(['/', '\\']) + 1)..] ?? "";
@@ -37,7 +39,7 @@ public static partial class FileHelper
         return path.LastIndexOf('.') is >= 0 and int dot ? path[(dot + 1)..] : "";
     }
 
-    private static bool IsPackagePath(string path) => path.Contains(Application.AssetFolder + "/");
+    private static bool IsPackagePath(string path) => path.Contains(PackagePrefix);
 
-    private static string RelativeToPackage(string path) => path.Replace(Application.AssetFolder + "/", "");
+    private static string RelativeToPackage(string path) => path.Replace(PackagePrefix, "");
 }

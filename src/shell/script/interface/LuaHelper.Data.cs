@@ -28,7 +28,7 @@ public static partial class LuaHelper
 
     public static bool IsFileExist(string? path) => File.Exists(path);
 
-    public static void DeleteFolder(string folder) => FileHelper.DeleteFolder(folder);
+    public static void DeleteFolder(string folder) => FileHelper.DeleteDirectory(folder);
 
     public static void DeleteFile(string path) => FileHelper.DeleteFile(path);
 
