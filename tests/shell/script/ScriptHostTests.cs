@@ -95,7 +95,7 @@ public class ScriptHostTests
         game.StepSeconds(11);
         GC.Collect();
         Assert.Equal(10, SceneObject.Find("kept")!.Transform.LocalPosition.X);
-        Assert.Empty(Config.LuaPersistentData);
+        Assert.Equal("", Config.LuaPersistentData);
         Assert.False(dropped.IsAlive);
     }
 

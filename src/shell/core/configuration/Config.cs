@@ -44,16 +44,16 @@ public sealed partial class Config
     /// <summary>The configuration that <see cref="Init"/> ran on, which is the first thing the boot sequence does.</summary>
     public static Config Instance => Run.Instance!;
 
-    public static string DeviceModel { get => Run.DeviceModel; set => Run.DeviceModel = value; }
+    public static string? DeviceModel { get => Run.DeviceModel; set => Run.DeviceModel = value; }
 
-    public static string SystemVersion { get => Run.SystemVersion; set => Run.SystemVersion = value; }
+    public static string? SystemVersion { get => Run.SystemVersion; set => Run.SystemVersion = value; }
 
-    public static string DeviceID { get => Run.DeviceID; set => Run.DeviceID = value; }
+    public static string? DeviceID { get => Run.DeviceID; set => Run.DeviceID = value; }
 
-    public static string UserId { get => Run.UserId; set => Run.UserId = value; }
+    public static string? UserId { get => Run.UserId; set => Run.UserId = value; }
 
     /// <summary>A text of the scripts' own that survives their restart.</summary>
-    public static string LuaPersistentData { get => Run.LuaPersistentData; set => Run.LuaPersistentData = value; }
+    public static string? LuaPersistentData { get => Run.LuaPersistentData; set => Run.LuaPersistentData = value; }
 
     /// <summary>The language code in use. Setting it does not store it.</summary>
     public string Language { get; set; } = "en";
@@ -104,10 +104,10 @@ public sealed partial class Config
     {
         public Config? Instance;
         public string? Version;
-        public string DeviceModel = "";
-        public string SystemVersion = "";
-        public string DeviceID = "";
-        public string UserId = "";
-        public string LuaPersistentData = "";
+        public string? DeviceModel = "";
+        public string? SystemVersion = "";
+        public string? DeviceID = "";
+        public string? UserId = "";
+        public string? LuaPersistentData = "";
     }
 }
