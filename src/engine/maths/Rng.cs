@@ -26,6 +26,9 @@ public static class Rng
     /// <summary>A number between the two, both included.</summary>
     public static float Range(float from, float to) => from + (to - from) * Value;
 
+    /// <summary>A value that differs from the mean by up to a share of it, either way.</summary>
+    public static float Vary(float mean, float share) => mean * (1 + Range(-share, share));
+
     /// <summary>A whole number from the first toward the second, which is excluded unless the two are equal.</summary>
     public static int Range(int from, int to) => from <= to ? Generator.Next(from, to) : Generator.Next(to, from) + 1;
 

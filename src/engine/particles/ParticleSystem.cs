@@ -77,8 +77,6 @@ public sealed partial class ParticleSystem : Renderer
         Clear(withChildren: false);
     }
 
-    private static float Vary(float value, float variation) => value * (1 + Rng.Range(-variation, variation));
-
     private static void ForEachBelow(Transform parent, Action<ParticleSystem> action)
     {
         foreach (var child in parent.Children)
@@ -157,13 +155,13 @@ public sealed partial class ParticleSystem : Renderer
     private Particle NewParticle()
     {
         var (place, direction) = PickStart();
-        var (position, velocity) = (place * ShapeSize / 2, direction * Vary(StartSpeed, SpeedVariation));
+        var (position, velocity) = (place * ShapeSize / 2, direction * Rng.Vary(StartSpeed, SpeedVariation));
         return new Particle
         {
             Position = WorldSpace ? Transform.PointToWorld(position) : position,
             Velocity = WorldSpace ? Transform.VectorToWorld(velocity) : velocity,
-            Lifetime = Math.Max(Vary(StartLifetime, LifetimeVariation), ShortestTime),
-            Size = Vary(StartSize, SizeVariation),
+            Lifetime = Math.Max(Rng.Vary(StartLifetime, LifetimeVariation), ShortestTime),
+            Size = Rng.Vary(StartSize, SizeVariation),
             Angle = Spin == 0 ? 0 : Rng.Range(0, MathF.Tau),
             Spin = float.DegreesToRadians(Rng.Range(-Spin, Spin)),
         };

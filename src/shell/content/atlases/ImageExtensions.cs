@@ -35,7 +35,7 @@ public static class ImageExtensions
     }
 
     /// <summary>Sets the sprite alone, with no material and no count on its atlas.</summary>
-    public static void SetEffectSpriteName(this Image effectSprite, string spriteName) =>
+    public static void SetEffectSpriteName(this VXEffectSprite effectSprite, string spriteName) =>
         effectSprite.Sprite = Find(spriteName)?.sprite ?? effectSprite.Sprite;
 
     private static SpriteInfo? Find(string spriteName) =>

@@ -25,6 +25,17 @@ public static partial class LuaHelper
         }
     }
 
+    /// <summary>Has an element follow a world object on the screen. Does nothing when any of the four is missing.</summary>
+    public static void BindUIByWorld(
+        SceneObject cameraObject, SceneObject canvasObject, SceneObject? target, SceneObject? element)
+    {
+        if (cameraObject.GetComponent<Camera>() is { } camera && canvasObject.GetComponent<Canvas>() is { } canvas
+            && target.IsAlive() && element.IsAlive())
+        {
+            element.GetOrAddComponent<UIFollowWorld>().Init(camera, canvas, target);
+        }
+    }
+
     public static void SetLRGridGroup(GridLayoutGroup group) => group.StartCorner = GridCorner.UpperLeft;
 
     public static void SetRectTransOffset(RectTransform from, RectTransform to) => to.SetOffsets(from.OffsetMin, from.OffsetMax);

@@ -5,6 +5,7 @@ public class UIFxOptimal : CanvasModeBehaviour
 {
     private ParticleSystem[] m_ParticleSystemArr = [];
     private MeshRenderer[] m_MeshRendererArr = [];
+    private VXParticleSystem[] m_VXParticleSystemArr = [];
 
     /// <summary>Brings the effects in line with the canvas, and tells whether they show.</summary>
     public bool CheckIsNeedShowFx()
@@ -19,6 +20,7 @@ public class UIFxOptimal : CanvasModeBehaviour
         base.OnCreated();
         m_ParticleSystemArr = GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         m_MeshRendererArr = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        m_VXParticleSystemArr = GetComponentsInChildren<VXParticleSystem>(includeInactive: true);
     }
 
     protected override void OnEnabled() => CheckIsNeedShowFx();
@@ -42,6 +44,18 @@ public class UIFxOptimal : CanvasModeBehaviour
         foreach (var renderer in m_MeshRendererArr.Where<MeshRenderer>(IsPresent))
         {
             renderer.Enabled = show;
+        }
+
+        foreach (var emitter in m_VXParticleSystemArr.Where<VXParticleSystem>(IsPresent))
+        {
+            if (show)
+            {
+                emitter.Resume();
+            }
+            else
+            {
+                emitter.Pause();
+            }
         }
     }
 }
