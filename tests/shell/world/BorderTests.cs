@@ -121,6 +121,9 @@ public sealed class BorderTests : WorldTest
     private void Build(RenderBoundary border, Colour colour, params float[][] outlines)
     {
         border.Create(Pack(outlines), colour);
-        Game.StepUntil(() => MeshOf(border).Vertices is [var first, ..] && (Colour)first.Colour == colour);
+
+        // On a stepped clock, the next frame waits for the worker.
+        Game.Step();
+        Assert.Equal(colour, (Colour)MeshOf(border).Vertices[0].Colour);
     }
 }

@@ -6,7 +6,7 @@ namespace Orvin.World;
 /// Turns outlines into a border strip on a thread-pool worker. The lists belong to the worker until the build is done, and to the
 /// main thread from then on. Points are (x, z) pairs on the ground.
 /// </summary>
-public sealed partial class BoundaryCoroutine : Wait, IThreadPoolWorkItem
+public sealed partial class BoundaryCoroutine : Wait
 {
     private const float LineUGap = 1;
 
@@ -42,7 +42,7 @@ public sealed partial class BoundaryCoroutine : Wait, IThreadPoolWorkItem
         m_finished = false;
         m_datas = datas;
         m_color = color;
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        MainThread.Expect(Task.Run(Build));
     }
 
     public void Cancel() => m_canceled = true;
@@ -59,8 +59,6 @@ public sealed partial class BoundaryCoroutine : Wait, IThreadPoolWorkItem
     }
 
     public void AddTwoPoints(Vector2 first, Vector2 second) => totalPoints.AddRange(first, second);
-
-    void IThreadPoolWorkItem.Execute() => Build();
 
     private void Build()
     {
