@@ -27,6 +27,25 @@ public sealed class ScriptedWorldTests
     }
 
     [Fact]
+    public void Scripts_build_a_border_from_strings_and_a_tinted_number_without_templates()
+    {
+        using var game = new ShellGame();
+
+        game.Lua("""
+            local red = Engine.Colour(1, 0, 0, 1)
+            local square = require("pack").pack("f8", 0, 0, 0, 6, 6, 6, 6, 0)
+            Engine.SceneObject("border"):AddComponent(RenderBoundary):Create({ square }, red)
+            local number = Engine.SceneObject("number"):AddComponent(RenderNumMesh)
+            number:SetText("7")
+            number:SetColor(red)
+            """);
+        game.Step();
+
+        Assert.All(["border", "digit_1"], name =>
+            Assert.Equal(Colour.Red, (Colour)SceneObject.Find(name)!.GetComponent<MeshRenderer>()!.Mesh.Vertices[0].Colour));
+    }
+
+    [Fact]
     public void Scripts_pick_with_boxes_hear_of_fades_and_draw_lines()
     {
         using var game = new ShellGame();

@@ -8,10 +8,10 @@ public class RenderNumMesh : ScriptedBehaviour
     /// <summary>How many quads to make when the object has no children to use. A longer number loses its first digits.</summary>
     public int digitLimit = 2;
 
-    public Colour32 color = Colour32.White;
+    public Colour color = Colour.White;
     public Sprite[] numSprites = [];
 
-    /// <summary>The texture rectangle of each digit: least u, greatest u, least v, greatest v.</summary>
+    /// <summary>The texture rectangle of each digit (see <see cref="Quad"/>); an empty one where it is missing.</summary>
     public Vector4[] numCorners = [];
 
     public Material? mat;
@@ -40,14 +40,14 @@ public class RenderNumMesh : ScriptedBehaviour
             item.go.Active = place >= 0;
             if (place >= 0)
             {
-                Quad.Show(item.mesh, numCorners[str[place] - '0']);
+                Quad.Show(item.mesh, numCorners.ElementAtOrDefault(str[place] - '0'));
                 item.mesh.Paint(color);
                 item.go.Transform.LocalPosition = new Vector3((place - ((str.Length - 1) / 2f)) * (scale.X + space), 0, 0);
             }
         }
     }
 
-    public void SetColor(Colour32 col)
+    public void SetColor(Colour col)
     {
         color = col;
         foreach (NumItem item in m_NumItemList)
