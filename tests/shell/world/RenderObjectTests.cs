@@ -129,10 +129,15 @@ public sealed class RenderObjectTests : WorldTest
         (string, EngineObject) stone = Paint("stone");
         var focus = Spawn<RenderFocusColor>("""
             { "RenderFocusColor": {}, "children": { "wall": { "MeshRenderer": { "material": "stone" } },
-                "wall_shadow": { "MeshRenderer": { "material": "stone" } }, "tree": { "SpriteRenderer": {} } } }
+                "wall_shadow": { "MeshRenderer": { "material": "stone" } }, "tree": { "SpriteRenderer": {} },
+                "gate": { "MeshRenderer": { "material": "stone" } } } }
             """, stone);
         MeshRenderer[] meshes = focus.GetComponentsInChildren<MeshRenderer>();
+        focus.Enabled = false;
+        meshes[2].Material!.Colour = Colour.Red;
+        int materials = EngineObject.FindAll<Material>().Count;
 
+        focus.Enabled = true;
         Game.StepSeconds(1.5f);
         Assert.InRange(meshes[0].SharedMaterial!.Colour.R, 0.5f, 0.6f);
         Assert.Equal(Colour.White, meshes[1].SharedMaterial!.Colour);
@@ -140,6 +145,8 @@ public sealed class RenderObjectTests : WorldTest
         focus.Enabled = false;
         Game.StepSeconds(0.2f);
         Assert.Same(stone.Item2, meshes[0].SharedMaterial);
+        Assert.Equal(Colour.Red, meshes[2].SharedMaterial!.Colour);
+        Assert.Equal(materials, EngineObject.FindAll<Material>().Count);
         Assert.Equal(Colour.White, focus.GetComponentInChildren<SpriteRenderer>()!.Colour);
     }
 

@@ -93,6 +93,17 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>Goes back to an earlier first material. If that replaces the renderer's own copy, the copy is destroyed.</summary>
+    public void RevertMaterial(Material? earlier)
+    {
+        if (SharedMaterial is { } present && present != earlier && _ownCopies?.Remove(present) is true)
+        {
+            DestroyNow(present);
+        }
+
+        SharedMaterial = earlier;
+    }
+
     /// <summary>Called once a frame, after everything has moved and before any camera draws.</summary>
     internal virtual void Advance()
     {

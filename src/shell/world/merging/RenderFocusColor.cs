@@ -17,8 +17,7 @@ public class RenderFocusColor : RenderObject
         m_renders.Clear();
         m_renders.AddRange(GetComponentsInChildren<Renderer>()
             .Where(renderer => renderer is not ParticleSystem && !renderer.Name.EndsWith("_shadow", StringComparison.Ordinal))
-            .Select(renderer =>
-                new RendererInfo(renderer, renderer.SharedMaterial, (renderer as SpriteRenderer)?.Colour ?? default)));
+            .Select(renderer => new RendererInfo(renderer)));
     }
 
     protected override void OnEnabled()
@@ -34,16 +33,31 @@ public class RenderFocusColor : RenderObject
     protected override void OnDisabled()
     {
         CancelTweens();
-        foreach (RendererInfo info in m_renders.Where(info => info.renderer.IsAlive()))
-        {
-            info.renderer.SharedMaterial = info.mat;
-            (info.renderer as SpriteRenderer)?.Colour = info.spriteColour;
-        }
-
+        m_renders.ForEach(static info => info.Restore());
         m_renders.Clear();
         optimizing?.SetMerged(true);
     }
 
-    /// <summary>How a renderer looked before the pulse, which tints a sprite through its own colour.</summary>
-    private readonly record struct RendererInfo(Renderer renderer, Material? mat, Colour spriteColour);
+    /// <summary>How a renderer looked before the pulse.</summary>
+    private readonly struct RendererInfo(Renderer renderer)
+    {
+        public readonly Renderer renderer = renderer;
+        private readonly Material? mat = renderer.SharedMaterial;
+        private readonly Colour colour = (renderer as SpriteRenderer)?.Colour ?? renderer.SharedMaterial?.Colour ?? default;
+
+        /// <summary>The pulse tints a sprite, or a material that was the renderer's own already, in place.</summary>
+        public void Restore()
+        {
+            if (renderer is SpriteRenderer sprite)
+            {
+                sprite.Colour = colour;
+            }
+            else if (renderer.SharedMaterial == mat)
+            {
+                mat?.Colour = colour;
+            }
+
+            renderer.RevertMaterial(mat);
+        }
+    }
 }
