@@ -123,6 +123,19 @@ public sealed class TerrainTests : WorldTest
     }
 
     [Fact]
+    public void An_item_placed_hidden_beyond_the_edge_of_the_world_can_be_shown()
+    {
+        TerrainRoot terrain = Build(size: 8, x: 0, z: 0);
+        LuaHelper.SetTerrainItemVisible(3 - Width, 4, false);
+        LuaHelper.MoveTerrain(-Width, 0, 0, false, false);
+        Assert.False(Trees(terrain).Single().Active);
+
+        LuaHelper.SetTerrainItemVisible(3 - Width, 4, true);
+
+        Assert.True(Trees(terrain).Single().Active);
+    }
+
+    [Fact]
     public void An_item_that_was_fading_out_is_whole_at_its_next_place_and_hidden_when_it_comes_back()
     {
         TerrainRoot terrain = Build(size: 8, x: 0, z: 0);

@@ -20,8 +20,9 @@ public partial class TerrainRoot
     /// <summary>The highest type that the asset places on a cell, in view or not. Cells are counted from 1.</summary>
     public TerrainItemType GetItemType(int x, int z)
     {
+        int width = m_asset.TerrainWidth;
         TerrainItemType highest = TerrainItemType.NONE;
-        foreach (TerrainAsset.ItemTransformData placement in PlacementsOn(x, z, out _, out _))
+        foreach (TerrainAsset.ItemTransformData placement in PlacementsOn(x, z, (x - 1) / width, (z - 1) / width))
         {
             highest = placement.itemType > highest ? placement.itemType : highest;
         }
@@ -58,10 +59,9 @@ public partial class TerrainRoot
         }
     }
 
-    private ReadOnlySpan<TerrainAsset.ItemTransformData> PlacementsOn(int x, int z, out int row, out int col)
+    private ReadOnlySpan<TerrainAsset.ItemTransformData> PlacementsOn(int x, int z, int row, int col)
     {
         int width = m_asset.TerrainWidth;
-        (row, col) = ((x - 1) / width, (z - 1) / width);
         int kind = m_asset.KindOf(row, col);
         return (uint)kind < (uint)m_itemPositionInfos.Length
             ? m_itemPositionInfos[kind].On(x - (row * width), z - (col * width))
@@ -73,7 +73,10 @@ public partial class TerrainRoot
 
     private void SwitchItems(int x, int z, bool visible)
     {
-        foreach (TerrainAsset.ItemTransformData placement in PlacementsOn(x, z, out int row, out int col))
+        // Rounded down, because the tiles before the world's first show items too.
+        int row = (int)Math.Floor((x - 1.0) / m_asset.TerrainWidth);
+        int col = (int)Math.Floor((z - 1.0) / m_asset.TerrainWidth);
+        foreach (TerrainAsset.ItemTransformData placement in PlacementsOn(x, z, row, col))
         {
             if (!m_items.TryGetValue(IdOf(row, col, placement), out LiveItem live))
             {
