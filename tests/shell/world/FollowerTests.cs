@@ -41,10 +41,12 @@ public sealed class FollowerTests : WorldTest
     }
 
     [Fact]
-    public void On_screen_the_first_step_finds_the_camera_and_the_next_places_on_whole_units()
+    public void On_screen_the_first_step_finds_the_camera_and_the_next_places_on_whole_units_through_any_later_camera_too()
     {
-        Spawn<Camera>(
-            """{ "tag": "MainCamera", "position": [0.9, 0, 0], "Camera": { "orthographic": true, "orthographicSize": 5 } }""");
+        const string Eye = """
+            { "tag": "MainCamera", "position": [0.9, 0, 0], "Camera": { "orthographic": true, "orthographicSize": 5 } }
+            """;
+        var camera = Spawn<Camera>(Eye);
         var follower =
             Spawn<SimpleFollow>("""{ "Canvas": {}, "children": { "marker": { "rect": "centre", "SimpleFollow": {} } } }""");
         var rect = (RectTransform)follower.Transform;
@@ -55,6 +57,25 @@ public sealed class FollowerTests : WorldTest
         Game.Step();
 
         Assert.Equal(new Vector2(10, 192), rect.AnchoredPosition);
+
+        EngineObject.DestroyNow(camera.SceneObject);
+        Spawn<Camera>(Eye).Transform.Position = new Vector3(1, 1, 0);
+        Game.Step(2);
+
+        Assert.Equal(new Vector2(0, 96), rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_flight_that_is_destroyed_without_ever_being_active_never_lands()
+    {
+        var flier = new SceneObject { Active = false }.AddComponent<SimpleTrajectory>();
+        bool landed = false;
+        flier.Init(Vector3.One, 10, () => landed = true);
+
+        EngineObject.DestroyNow(flier.SceneObject);
+        Game.StepSeconds(1);
+
+        Assert.False(landed);
     }
 
     [Fact]

@@ -43,6 +43,9 @@ public sealed class TavikTimer : ScriptedBehaviour
 
     protected override void OnAfterFrame() => Guard(static timer => timer.StepFrames(Time.FrameTime));
 
+    /// <summary>A component that was never active is destroyed without the hook in which it would remove itself.</summary>
+    private static bool IsGone(object timer) => timer is Component { IsDestroyed: true };
+
     private void Guard(Action<TavikTimer> pass)
     {
         try
@@ -60,7 +63,7 @@ public sealed class TavikTimer : ScriptedBehaviour
         for (int i = frameTimers.Count - 1; i >= 0; i--)
         {
             IFrameTimer timer = frameTimers[i];
-            if (timer.FrameDestroy)
+            if (timer.FrameDestroy || IsGone(timer))
             {
                 frameTimers.RemoveAt(i);
                 listedFrameTimers.Remove(timer);
@@ -82,7 +85,7 @@ public sealed class TavikTimer : ScriptedBehaviour
         for (int i = coTimers.Count - 1; i >= 0; i--)
         {
             ICoTimer timer = coTimers[i];
-            if (timer.CoDestroy)
+            if (timer.CoDestroy || IsGone(timer))
             {
                 coTimers.RemoveAt(i);
                 listedCoTimers.Remove(timer);

@@ -34,7 +34,7 @@ public class SimpleFollow : ScriptedBehaviour, IFrameTimer
     {
         get
         {
-            if (!m_isInitCamera)
+            if (!m_isInitCamera || !m_camera.IsAlive())
             {
                 m_camera = Camera.Main;
                 m_isInitCamera = m_camera is not null;
@@ -87,11 +87,6 @@ public class SimpleFollow : ScriptedBehaviour, IFrameTimer
         if (SceneObject.IsActiveInScene && !m_isDestroy)
         {
             Place();
-        }
-        else if (IsDestroyed)
-        {
-            // An object that was never active is destroyed without its hook.
-            TavikTimer.Remove(this);
         }
     }
 
