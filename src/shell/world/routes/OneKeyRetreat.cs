@@ -77,9 +77,6 @@ public class OneKeyRetreat : ScriptedBehaviour
     protected override void OnCreated()
     {
         UICamera ??= Config.Instance?.UICamera;
-        EventTriggerListener.AddBeginDrag(SceneObject, OnBeginDrag);
-        EventTriggerListener.AddDrag(SceneObject, OnDrag);
-        EventTriggerListener.AddEndDrag(SceneObject, OnEndDrag);
         fixDot = (RectTransform)Part("FixDot");
         dragDot = (RectTransform)Part("DragDot");
         dragPosPanel = Part("DragDot/DragPosPanel");
@@ -93,9 +90,14 @@ public class OneKeyRetreat : ScriptedBehaviour
         _fixDotStartScale = fixDot.LocalScale;
         _mesh = OwnedMesh.ShowOn(tail);
         _mesh.SetTriangles([.. Enumerable.Range(0, _meshVertices.Length)]);
+
+        // Last, so that a handle that lacks a part takes no drags.
+        EventTriggerListener.AddBeginDrag(SceneObject, OnBeginDrag);
+        EventTriggerListener.AddDrag(SceneObject, OnDrag);
+        EventTriggerListener.AddEndDrag(SceneObject, OnEndDrag);
     }
 
-    protected override void OnEnabled() => dragDot.AnchoredPosition = Vector2.Zero;
+    protected override void OnEnabled() => dragDot?.AnchoredPosition = Vector2.Zero;
 
     protected override void OnAfterFrame()
     {
