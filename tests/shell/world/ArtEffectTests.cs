@@ -220,6 +220,26 @@ public sealed partial class ArtEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_canvas_pauses_its_UI_particles_until_it_shows_again()
+    {
+        Spawn("name: 'BlurUI', Canvas: {}");
+        var panel = Spawn("""
+            Canvas: {}, UIFxOptimal: {},
+            children: { Snow: { rect: 'centre', VXParticleSystem: { rateOverTime: 100, maxParticles: 50, startLifetime: 9 } } }
+            """);
+        var (canvas, snow) = (panel.GetComponent<Canvas>()!, panel.Find("Snow")!);
+        _game.Step(4);
+        var flakes = snow.ChildCount;
+
+        canvas.Enabled = false;
+        _game.Step(4);
+        Assert.Equal(flakes, snow.ChildCount);
+        canvas.Enabled = true;
+        _game.Step(4);
+        Assert.True(snow.ChildCount > flakes);
+    }
+
+    [Fact]
     public void Entering_the_explosion_state_swaps_the_model_for_falling_debris_that_then_sleeps()
     {
         var controller = AssetText.Fill(

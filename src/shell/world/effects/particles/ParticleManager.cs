@@ -1,11 +1,5 @@
 namespace Orvin.World;
 
-/// <summary>A mesh particle that has no frame hook of its own.</summary>
-public interface IStepped
-{
-    void Step();
-}
-
 /// <summary>Steps the mesh particles that were on its object and its active descendants when it collected them.</summary>
 public abstract class ParticleManager<T> : ScriptedBehaviour
     where T : Component, IStepped
