@@ -45,6 +45,8 @@ internal sealed class ListBenchmark : IBenchmark
 
     private static IEnumerable<Figure> Compare(string name, string list, string layout, SetUp setUp)
     {
+        // The first list in the process would be timed while the compiler is still at work.
+        Drag(list, layout, setUp, rows: 100);
         Sweep few = Drag(list, layout, setUp, rows: 100);
         Sweep many = Drag(list, layout, setUp, rows: 100_000);
         yield return new($"{name} of 100,000 rows, a frame of scrolling", many.Milliseconds, "ms")

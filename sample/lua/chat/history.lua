@@ -1,29 +1,33 @@
--- The list of messages, newest at the bottom.
+-- The list of messages, newest at the bottom. Pulling it down past its top loads older ones.
 local guard = require "core.guard"
 local message = require "chat.message"
-local panel = require "core.panel"
 
 local history = {}
 
+local FIRST_PAGE, PAGE = 40, 20
+local LOWEST_ROW = 100
+
 --- Shows the messages, oldest first, and returns a function that adds one more. `onLink` gets the target of a clicked link.
 function history.show(scope, widgets, messages, onLink)
-  local template = scope:load("ui/panel/chat/Message", Engine.SceneObject)
-  local rows, total = {}, 0
+  local list = widgets.history.LuaModule
+  local loaded = math.min(FIRST_PAGE, #messages)
 
-  local function add(content)
-    local row = panel.copy(template, widgets.rows)
-    row.text.onHrefClick:AddListener(guard(onLink))
-    local height = message.show(row, content)
-    for _, older in ipairs(rows) do older.rect.anchoredPosition = older.rect.anchoredPosition + Engine.Vector2(0, height) end
-    row.rect.anchoredPosition = Engine.Vector2(0, 0)
-    table.insert(rows, row)
-    total = total + height
-    widgets.rows.sizeDelta = Engine.Vector2(0, total)
-    widgets.rows.anchoredPosition = Engine.Vector2(0, 0)
+  list.pullToLoad(function()
+    loaded = math.min(loaded + PAGE, #messages)
+    return loaded, loaded < #messages
+  end)
+  list.start(scope, {
+    template = "ui/panel/chat/Message",
+    minHeight = LOWEST_ROW,
+    create = function(row) row.text.onHrefClick:AddListener(guard(onLink)) end,
+    fill = function(row, index) message.show(row, messages[#messages + 1 - index]) end,
+  }, loaded)
+
+  return function(content)
+    table.insert(messages, content)
+    loaded = loaded + 1
+    list.showNewest()
   end
-
-  for _, content in ipairs(messages) do add(content) end
-  return add
 end
 
 return history

@@ -7,12 +7,17 @@ local Scope = {}
 Scope.__index = Scope
 
 function Scope.new()
-  return setmetatable({ undo = {}, isOpen = true }, Scope)
+  return setmetatable({ undo = {}, steps = {}, isOpen = true }, Scope)
 end
 
 --- Has `action` called when the scope closes.
 function Scope:defer(action)
   table.insert(self.undo, guard(action))
+end
+
+--- Has `action` called every frame while the scope is that of the open screen.
+function Scope:everyFrame(action)
+  table.insert(self.steps, action)
 end
 
 function Scope:close()
@@ -46,7 +51,10 @@ end
 
 --- Shows the template ui/panel/<name> above those shown before, and returns its widgets.
 function Scope:panel(name, parent)
-  return panel.widgets(self:spawn("ui/panel/" .. name, parent or Config.Instance.MainUIRoot))
+  local root = self:spawn("ui/panel/" .. name, parent or Config.Instance.MainUIRoot)
+  -- Without it, the atlas of a sprite that is set by name counts as unused, and is unloaded from under the panel.
+  root:AddComponent(AtlasReference)
+  return panel.widgets(root)
 end
 
 --- Starts a task that stops with the scope.

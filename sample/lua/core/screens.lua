@@ -50,7 +50,9 @@ function screens.back()
 end
 
 function screens.update(seconds)
-  if current and current.update then current.update(seconds) end
+  local scope = current
+  if scope and scope.update then scope.update(seconds) end
+  for i = 1, scope and scope.isOpen and #scope.steps or 0 do scope.steps[i]() end
 end
 
 --- The backdrop, title bar and back button of a full screen. Its panels go under the returned rect transform.

@@ -7,9 +7,19 @@ local screens = require "core.screens"
 
 local chat = {}
 
+local HISTORY_LENGTH = 100
+
+-- Oldest first. The same talk fills the whole history, over and over.
 local function earlierMessages()
   local function text(name) return language.text("chat." .. name) end
-  return {
+  local talk = {
+    { from = "queen", text = text "morning" },
+    { from = "merchant", text = text "caravan" },
+    { from = "general", text = text "escort" },
+    { from = "you", text = text "volunteer" },
+    { from = "scout", text = text "storm" },
+    { from = "sage", text = text "patience" },
+    { from = "you", text = text "shells" },
     { from = "sage", text = text "history" },
     { from = "general", text = text "ready" },
     { from = "queen", text = text "welcome" },
@@ -18,6 +28,9 @@ local function earlierMessages()
     { from = "scout", text = text "sighting", link = { text = text "oasis", target = "oasisFound" } },
     { from = "general", text = text "rally" },
   }
+  local messages = {}
+  for i = 1, HISTORY_LENGTH do messages[i] = talk[(i - HISTORY_LENGTH - 1) % #talk + 1] end
+  return messages
 end
 
 local function followLink(target)

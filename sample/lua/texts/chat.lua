@@ -10,6 +10,16 @@ return {
   scout = { en = "Scout Layla", arab = "الكشافة ليلى" },
   merchant = { en = "Merchant Samir", arab = "التاجر سمير" },
 
+  morning = { en = "Good morning, friends 🙂", arab = "صباح الخير يا أصدقاء 🙂" },
+  caravan = {
+    en = "My caravan leaves at noon with silk, dates and saffron. The road past the old ruins is not safe: I need guards.",
+    arab = "تغادر قافلتي عند الظهر محملة بالحرير والتمر والزعفران. الطريق قرب الأطلال غير آمن، وأنا أدفع بسخاء لمن يحرسها.",
+  },
+  escort = { en = "Who will ride with him?", arab = "من سيرافقه؟" },
+  volunteer = { en = "I will, with 300 riders 😎", arab = "سأرافقه مع 300 فارس 😎" },
+  storm = { en = "A sandstorm is rising, take the river road", arab = "عاصفة رملية تقترب، اسلكوا طريق النهر" },
+  patience = { en = "Patience is the key to relief.", arab = "الصبر مفتاح الفرج." },
+  shells = { en = "We found shells in the sand on the way 😮", arab = "وجدنا أصدافا في الرمل على الطريق 😮" },
   history = {
     en = "Long ago these dunes were a sea, and our grandfathers found shells under every well they dug.",
     arab = "كانت هذه الكثبان بحرا في قديم الزمان، وقد وجد أجدادنا الأصداف تحت كل بئر حفروها.",

@@ -72,6 +72,19 @@ public sealed class TavikAutoScrollTests : IDisposable
     }
 
     [Fact]
+    public void RowsInsertedInFrontAreReachedByScrollingBack()
+    {
+        Create(pooled: 10, rows: 10);
+        Assert.Equal((6, 0), (_list.GetLoopMax(_game.Rows.Keys.First().SceneObject), _list.GetLoopMax(null)));
+        _game.Rows.Keys.ToList().ForEach(item => _game.Rows[item] += 4);
+        _list.AddCurrentIndex(4);
+        _list.SetLoopMax(14);
+        _game.Grab();
+        _game.Pull(-500, frames: 50);
+        Assert.Equal([4, 3, 2, 1], _filled);
+    }
+
+    [Fact]
     public void TheLabelWaitsForTheLastRow()
     {
         Create(pooled: 10, rows: 14, """ "releasePosition": "down" """);
