@@ -1,4 +1,5 @@
 using Orvin.Engine.UI;
+using Orvin.Packer;
 using Orvin.UI;
 
 namespace Orvin.Benchmarks;
@@ -14,6 +15,7 @@ internal sealed class ListBenchmark : IBenchmark
 
     private const string Layout = """ "VerticalLayoutGroup": {}, "ContentSizeFitter": { "verticalFit": "preferred" } """;
 
+    private static readonly Vector2 Grip = new(320, 100);
     private static readonly string[] Texts = [.. Enumerable.Range(0, 50).Select(row => $"A caravan of {row} camels")];
 
     private delegate void SetUp(SceneObject list, RectTransform[] items, int rows, Action<int> fill);
@@ -23,7 +25,33 @@ internal sealed class ListBenchmark : IBenchmark
         .. Compare("Recycling grid", nameof(TavikScrollRect), "", Grid),
         .. Compare("Variable-height list", nameof(TavikRandScrollRect), "", Grid),
         .. Compare("Auto-loop list", nameof(TavikAutoScroll), Layout, Auto),
+        .. SampleBag(),
     ];
+
+    /// <summary>With its Lua controller, which gives each recycled cell two sprites by name and a text.</summary>
+    private static Figure[] SampleBag()
+    {
+        const int Cells = 5 * 2 * 40 * (SweepFrames / 2) / 116;
+        using var folder = new TemporaryFolder();
+        PackageBuilder.Pack(Repository.Sample, folder["package"]);
+        using var game = new SampleGame(folder["package"], "bag");
+        game.Press(Grip);
+        Timing sweeps = Measure.Runs(() => DragThereAndBack(game), runs: 11, warmUpSeconds: 3);
+        return
+        [
+            new("The sample's bag of 10,000 items, a frame of scrolling", sweeps.Median / SweepFrames, "ms"),
+            new("... allocated for each recycled cell", (double)sweeps.AllocatedBytes / Cells, "B"),
+            new("... draw calls", Graphics.Statistics.DrawCalls, ""),
+        ];
+    }
+
+    private static void DragThereAndBack(HeadlessGame game)
+    {
+        for (int frame = 1; frame <= SweepFrames; frame++)
+        {
+            game.MoveMouse(Grip + new Vector2(0, 40 * MathFunctions.PingPong(frame, SweepFrames / 2)));
+        }
+    }
 
     private static void Grid(SceneObject owner, RectTransform[] items, int rows, Action<int> fill)
     {
@@ -79,15 +107,12 @@ internal sealed class ListBenchmark : IBenchmark
             recycled++;
         });
         game.Step();
-        game.Press(new Vector2(320, 100));
+        game.Press(Grip);
 
         void ThereAndBack()
         {
             recycled = 0;
-            for (int frame = 1; frame <= SweepFrames; frame++)
-            {
-                game.MoveMouse(new Vector2(320, 100 + 40 * MathFunctions.PingPong(frame, SweepFrames / 2)));
-            }
+            DragThereAndBack(game);
         }
 
         ThereAndBack();
