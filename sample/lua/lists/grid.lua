@@ -1,6 +1,7 @@
 -- Drives a TavikScrollRect as a grid of equal cells. Its template gives the cell size and the columns, and its item template
 -- hangs from the upper right corner.
 local Pool = require "lists.pool"
+local guard = require "core.guard"
 local language = require "core.language"
 
 local grid = {}
@@ -76,6 +77,8 @@ function grid.extend(self, list)
     pool = Pool.new(scope, list, list.content, { template = source.template, create = create, fill = source.fill })
     pool:follow(columns, show)
     pool:tend(controller)
+    -- Inertia moves the list after the scripts' turn in the frame, and an open panel leaves little in reserve.
+    list.onValueChanged:AddListener(guard(function() pool:catchUp(controller) end))
   end
 end
 

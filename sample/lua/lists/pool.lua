@@ -59,8 +59,17 @@ local function isPointedAt(list)
   return graphic and graphic.transform:IsWithin(list.transform)
 end
 
---- Looks after the list in every frame, with the controller's own ways to `recycle` one row, to `settle` into range, and to
---- `fit` the pool to a view of some height. A list recycles one row a step and none in a tween, so this is what keeps up.
+--- Recycles all the rows that are due. By itself a list recycles one row a step, and none in a tween.
+function Pool:catchUp(controller)
+  for _ = 1, #self.views do
+    self.hasRecycled = false
+    controller.recycle()
+    if not self.hasRecycled then break end
+  end
+end
+
+--- Looks after the list in every frame, with the controller's own ways to `recycle` one row, to `settle` into range after a
+--- turn of the wheel, and to `fit` the pool to a view of some height.
 function Pool:tend(controller)
   local list, fittedHeight = self.list, nil
   local function step()
@@ -77,11 +86,7 @@ function Pool:tend(controller)
       controller.settle()
     end
 
-    for _ = 1, #self.views do
-      self.hasRecycled = false
-      controller.recycle()
-      if not self.hasRecycled then break end
-    end
+    self:catchUp(controller)
   end
   step()
   self.scope:everyFrame(step)
