@@ -180,4 +180,17 @@ public sealed class InputFieldTests : IDisposable
         _game.PressKeys(Key.Up, Key.Up, Key.Up);
         Assert.Equal((2, "111\n222\n333\n444"), (_field.CaretPosition, Label.Text));
     }
+
+    [Fact]
+    public void TheCaretFollowsANewLabelAndGoesWithItsField()
+    {
+        _field.TextComponent = Labels.Add<TextGraphic>();
+        _game.Step(2);
+        Assert.Same(Label.Transform.Parent, SceneObject.Find("Caret")!.Transform.Parent);
+        Assert.Null(_field.Transform.Find("Caret"));
+
+        EngineObject.Destroy(_field.SceneObject);
+        _game.Step();
+        Assert.Null(SceneObject.Find("Caret"));
+    }
 }

@@ -26,7 +26,12 @@ public abstract partial class TextField : ICanvasElement
             return;
         }
 
-        _caret = _caret.IsAlive() ? _caret : CaretGraphic.Behind(label);
+        if (!_caret.IsAlive() || _caret.Transform.Parent != label.Transform.Parent)
+        {
+            DiscardCaret();
+            _caret = CaretGraphic.Behind(label);
+        }
+
         _caret.Boxes.Clear();
         var caret = _view.CaretAt(ShownCaret, CaretWidth);
         var selecting = _buffer.HasSelection && _composition.Length == 0;
@@ -84,6 +89,11 @@ public abstract partial class TextField : ICanvasElement
         label.Text = ShowsWholeText ? shown : shown[_view.Start.._view.End];
         RebuildRegistry.ScheduleGraphic(this);
     }
+
+    // The caret lies beside the label, which need not be below this object.
+    protected override void OnDestroyed() => DiscardCaret();
+
+    private void DiscardCaret() => Destroy(_caret?.SceneObject);
 
     private Vector2 OnScreen(Graphic label, Vector2 local) =>
         RectTransformUtilities.WorldToScreenPoint(EventCamera, label.Transform.PointToWorld(local.WithZ(0)));
