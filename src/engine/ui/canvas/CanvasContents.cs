@@ -16,6 +16,9 @@ internal sealed class CanvasContents(Canvas canvas)
     private bool _stale = true;
     private bool _batchesStale;
 
+    /// <summary>The canvas's lower left corner, from which the pixels that text snaps to are counted.</summary>
+    private Vector2 _corner;
+
     private enum DrawKind : byte
     {
         Plain,
@@ -78,7 +81,8 @@ internal sealed class CanvasContents(Canvas canvas)
 
     private void Refresh()
     {
-        if (!_stale && Follow(everything: false))
+        (Vector2 before, _corner) = (_corner, ((RectTransform)canvas.Transform).Rect.Min);
+        if (!_stale && Follow(everything: _corner != before))
         {
             return;
         }
@@ -174,8 +178,8 @@ internal sealed class CanvasContents(Canvas canvas)
     {
         if (canvas.RootCanvas.Mode != CanvasMode.World)
         {
-            (Vector2 corner, float scale) = (((RectTransform)canvas.Transform).Rect.Min, canvas.ScaleFactor);
-            Vector2 snapped = Vector2.Round((toCanvas.Translation.XY - corner) * scale) / scale + corner;
+            float scale = canvas.ScaleFactor;
+            Vector2 snapped = Vector2.Round((toCanvas.Translation.XY - _corner) * scale) / scale + _corner;
             toCanvas.Translation = snapped.WithZ(toCanvas.M43);
         }
 
