@@ -139,4 +139,17 @@ public sealed class CanvasTests : IDisposable
         image.Transform.SetParent(screen.Canvas.Transform, keepWorldPlacement: false);
         (image.Sprite, image.Transform.LocalPosition, image.RectTransform.SizeDelta) = (sprite, position, new Vector2(10, 10));
     }
+
+    [Fact]
+    public void The_graphics_of_a_canvas_destroyed_while_disabled_pass_to_the_one_above()
+    {
+        var screen = new UIScreen(""" "Panel": { "Image": {}, "Canvas": { "overrideSorting": true, "enabled": false } } """);
+        EngineObject.DestroyNow(screen.Get<Canvas>("Panel"));
+        _game.Step();
+        Assert.Equal(1, screen.Canvas.BatchCount);
+
+        screen.Get<Image>("Panel").Enabled = false;
+        _game.Step();
+        Assert.Equal(0, screen.Canvas.BatchCount);
+    }
 }

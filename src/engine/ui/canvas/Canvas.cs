@@ -213,6 +213,7 @@ public sealed partial class Canvas : Behaviour
         if (!SceneObject.IsBeingDestroyed)
         {
             Relink();
+            UIBehaviour.NotifyCanvasChanged(Transform);
         }
     }
 
