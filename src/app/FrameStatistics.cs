@@ -21,7 +21,7 @@ internal sealed class FrameStatistics
         _drawCalls.Add(Graphics.Statistics.DrawCalls);
     }
 
-    public void Save(string path) => DurableFile.Write(path, stream =>
+    public void WriteTo(Stream stream)
     {
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
@@ -31,7 +31,7 @@ internal sealed class FrameStatistics
         json.WriteNumber("drawCallsMedian", Percentile(_drawCalls, 50));
         json.WriteNumber("allocatedBytesMedian", Percentile(_allocatedBytes, 50));
         json.WriteEndObject();
-    });
+    }
 
     private static double Percentile(List<double> samples, int percent) =>
         samples.Order().ElementAtOrDefault((int)Math.Ceiling(samples.Count * percent / 100.0) - 1);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Orvin.Core;
 using Orvin.Desktop;
 
 namespace Orvin.App;
@@ -49,6 +50,13 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
         }
     }
 
+    /// <summary>Writes in place, not beside and renaming: the path may be a link or a device such as /dev/stdout.</summary>
+    private static FileStream CreateOutput(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+    }
+
     private void RunInWindow(Platform platform, bool offScreen)
     {
         using var window = new DesktopWindow(options.Size, offScreen, waitForDisplay: options.FixedStep is null);
@@ -67,6 +75,9 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
             host = new DesktopHost();
             using var runtime = new Runtime(platform with { NativeHost = host });
             Gizmos.Enabled = options.Gizmos;
+
+            // Start-up needs this folder too, but its failure there would only be logged, and leave an empty window.
+            Directory.CreateDirectory(Config.TEMP_PATH);
             if (!Scenes.Load(Scenes.Boot))
             {
                 throw new UsageException($"The package {options.Package} is damaged; pack it again.");
@@ -76,7 +87,11 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
         }
         while (host.RestartRequested && !_interrupted && _frames != options.Frames);
 
-        _statistics?.Save(options.Stats!);
+        if (_statistics is not null)
+        {
+            using FileStream file = CreateOutput(options.Stats!);
+            _statistics.WriteTo(file);
+        }
     }
 
     private void RunFrames(Runtime runtime)
@@ -102,7 +117,8 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
 
         if (options.Screenshot is { } path)
         {
-            DurableFile.Write(path, Graphics.CaptureScreen().EncodePng());
+            using FileStream file = CreateOutput(path);
+            file.Write(Graphics.CaptureScreen().EncodePng());
         }
     }
 

@@ -49,6 +49,18 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatTheGameCannotUseGetsOnePlainLine()
+    {
+        string inTheWay = _folder.Write("data/temp", "a file");
+
+        (int exitCode, string output) =
+            OrvinProcess.Run("play", "--package", Pack(""), "--data", _folder["data"], "--headless", "--frames", "5");
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(inTheWay, Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Fact]
     public void WithoutADisplayTheLastFrameIsStillDrawn()
     {
         (int exitCode, string output) = OrvinProcess.Run(

@@ -9,6 +9,7 @@ internal sealed class PreferenceFile : IDisposable
     private readonly string _path = Path.Combine(Application.DataFolder, "preferences.json");
     private readonly SortedDictionary<string, object> _entries = new(StringComparer.Ordinal);
     private bool _hasChanged;
+    private bool _isSavePosted;
 
     public PreferenceFile()
     {
@@ -82,7 +83,15 @@ internal sealed class PreferenceFile : IDisposable
     private void SaveSoon()
     {
         _hasChanged = true;
-        MainThread.Post(Save);
+        if (!_isSavePosted)
+        {
+            _isSavePosted = true;
+            MainThread.Post(() =>
+            {
+                _isSavePosted = false;
+                Save();
+            });
+        }
     }
 
     private void Read(byte[] file)
