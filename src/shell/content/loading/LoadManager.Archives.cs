@@ -108,6 +108,7 @@ public sealed partial class LoadManager
         }
 
         string fullpath = SearchFilePath(key);
+        ArchiveManifest? manifestAtRequest = m_manifest;
         if (!m_task.CheckImmediateLoad(fullpath, onLoaded))
         {
             m_task.AddLoadTask(Loader.LoaderType.BUNDLE, fullpath, null, OnOpened, async);
@@ -118,6 +119,12 @@ public sealed partial class LoadManager
             AssetBundleCache? cache = null;
             if (data is Archive archive)
             {
+                if (manifest && m_manifest != manifestAtRequest)
+                {
+                    // A restart has come between, and closed the dependencies that had arrived.
+                    LoadDependencies(key, async: false, persistent, [key]);
+                }
+
                 FinishDependencies(key);
                 cache = AddAssetBundleCache(key, archive, persistent, m_task.GetWaitLoadingCount(fullpath) + 1);
             }

@@ -57,6 +57,20 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
+    public void ALoadThatARestartOvertakesGetsBackTheDependenciesItHad()
+    {
+        LoadNow(Paint);
+
+        SceneObject? hut = _game.Later<SceneObject>(answer =>
+        {
+            Loads.LoadAsset("world", "Hut", null, typeof(SceneObject), answer);
+            Loads.Init();
+        });
+
+        Assert.Equal("paint", hut?.GetComponent<MeshRenderer>()!.SharedMaterial!.Name);
+    }
+
+    [Fact]
     public void AnArchiveClosesItselfOnceAllItsAssetsAreRead()
     {
         object? Read(string name) =>
