@@ -20,6 +20,11 @@ internal static class BattleMarks
             p.Sunken(Box(3, 3, 42, 12, 3), Ebony.Dark);
         }, new(8, 0));
         atlas.Add("strength_fill", 16, 12, p => p.Fill(Box(0, 0, 16, 12, 3), Ruby), new(4, 0));
+        atlas.Add("count_plate", 88, 28, p =>
+        {
+            p.Fill(Box(1, 1, 86, 26, 13), Midnight.Dark.Fade(0.78f));
+            p.Stroke(Box(1, 1, 86, 26, 13), Gold.Mid.Fade(0.85f), 1.5f);
+        });
         atlas.Add("group_circle", 128, 128, p =>
         {
             p.Rim(Disc(64, 64, 60), White.Fade(0.8f), 0, 0, 9);

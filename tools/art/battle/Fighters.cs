@@ -23,11 +23,11 @@ internal static class Fighters
             ColourStep = 17,
         };
         Shot mounted = onFoot with { Width = 112, Height = 104, Foot = 26, Scale = 44 };
-        Sheet("infantry", onFoot, Figures.Swordsman, Rows);
-        Sheet("archers", onFoot, Figures.Archer, Rows);
-        Sheet("cavalry", mounted, Figures.Rider, Rows);
-        Sheet("catapult", mounted with { Width = 80, Height = 80, Foot = 24 }, Figures.Catapult, Rows);
-        Sheet("scorpion", onFoot with { Width = 192, Height = 160, Foot = 50, Scale = 74 }, Scorpion.Build, 3, 45);
+        Sheet("infantry", onFoot, Figures.Swordsman);
+        Sheet("archers", onFoot, Figures.Archer);
+        Sheet("cavalry", mounted, Figures.Rider);
+        Sheet("catapult", mounted with { Width = 80, Height = 80, Foot = 24 }, Figures.Catapult);
+        PaintMonster(output.Battle, onFoot with { Width = 384, Height = 320, Foot = 100, Scale = 148 });
 
         output.BattleAsset("soldiers", $$"""
             {
@@ -39,11 +39,20 @@ internal static class Fighters
 
             """);
 
-        void Sheet(string name, Shot shot, Action<Model, Pose> build, int rows, float margin = 0) => output.Battle.AddSheet(
-            name, Pose.Columns.Length, rows,
-            (column, row) => shot.Take(
-                m => build(m, Pose.Columns[column]), float.Lerp(180 + margin, 360 - margin, row / (rows - 1f))),
+        void Sheet(string name, Shot shot, Action<Model, Pose> build) => output.Battle.AddSheet(
+            name, Pose.Columns.Length, Rows,
+            (column, row) => shot.Take(m => build(m, Pose.Columns[column]), float.Lerp(180, 360, row / (Rows - 1f))),
             shot.Pivot);
+    }
+
+    /// <summary>One facing, at twice the troops' resolution: it is small on the map, but towers over a battle.</summary>
+    private static void PaintMonster(PictureFolder folder, Shot shot)
+    {
+        const int Columns = 6;
+        int[] grid = [Columns, Pose.Columns.Length / Columns];
+        folder.AddSheet(
+            "scorpion", grid[0], grid[1], (column, row) => shot.Take(m => Scorpion.Build(m, Pose.Columns[row * Columns + column]), 220));
+        folder.Describe("scorpion", new { grid, pivot = new[] { shot.Pivot.X, shot.Pivot.Y }, pixelsPerUnit = 200, mipmaps = true });
     }
 
     private static string TypeEntry(string sheet) => $$"""

@@ -57,6 +57,8 @@ internal static class Portraits
             p.Solid(Line("M40 45Q64 38 88 45", 5) | Line("M66 15Q88 14 92 36", 2.5f) | Oval(92, 39, 3, 6), Gold, 1.2f, 0.8f);
             p.Solid(Disc(39, 74, 4).Thick(2), Gold, 1, 0.5f);
         });
+        Add(atlas, "scorpion", Sandstone, p =>
+            p.Draw(new Shot(128, 128, 42, 82) { Pitch = 24 }.Take(m => Scorpion.Build(m, Pose.Columns[0]), 200)));
     }
 
     private static void Add(PictureFolder atlas, string name, Tone ground, Action<Painter> sitter) =>

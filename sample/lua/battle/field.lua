@@ -1,0 +1,72 @@
+-- Shows a fight on the battle stage, around a point of the map.
+local World = require "map.world"
+local roster = require "battle.roster"
+
+local Field = {}
+Field.__index = Field
+
+--- The seconds of one logic tick.
+Field.TICK = 0.4
+
+local SOLDIER_SCALE = 1150
+local TO_CAMERA = Engine.Vector3(World.PITCH, World.YAW, 0)
+local SIN, COS = math.sin(math.rad(World.YAW)), math.cos(math.rad(World.YAW))
+
+--- The stage stands at the world's origin, so its points are the map's. All its units go with it when the scope closes.
+function Field.open(scope, x, z)
+  local stage = scope:spawn("battle/Stage"):GetComponent(WorldBattle.NBattleManager)
+  stage:Init(TO_CAMERA)
+  stage:InitLogicTime(Field.TICK)
+  scope:defer(function() stage:Dispose() end)
+  return setmetatable({ stage = stage, x = x, z = z }, Field)
+end
+
+--- The map's x and z for a place on the field.
+function Field:point(place)
+  return self.x + place.across * COS + place.up * SIN, self.z - place.across * SIN + place.up * COS
+end
+
+function Field:deploy(unit)
+  local kind = unit.kind
+  local x, z = self:point(unit)
+  local aimX, aimZ = self:point(unit.aim)
+  if kind.monster then
+    unit.group = self.stage:CreateMonsterGroup(kind.monster, unit.count, 1, unit.state, x, z, aimX)
+    unit.picture = unit.group:GetComponentInChildren(Engine.Animator, true):GetComponentInChildren(Engine.SpriteRenderer, true)
+  else
+    unit.group = self.stage:CreateSoldierGroup(
+      kind.soldier, unit.isAttacker, unit.count, kind.lines, kind.rows, kind.gap, kind.gap, SOLDIER_SCALE, unit.state, x, z, aimX, aimZ)
+  end
+end
+
+--- Gives a unit's group its tick.
+function Field:show(unit, isMarching)
+  local x, z = self:point(unit)
+  local aimX, aimZ = self:point(unit.aim)
+  if unit.kind.monster then
+    unit.group:Doing(unit.state, unit.count, unit.count / unit.full, x, z, aimX, aimZ)
+    unit.picture.transform.eulerAngles = TO_CAMERA
+    unit.picture.flipX = unit.aim.across > unit.across + unit.kind.radius / 2
+  else
+    unit.group:Doing(unit.state, unit.count, x, z, aimX, aimZ, false)
+  end
+  if unit.loss > 0 then self.stage:CreateSoldierHud(unit.group, -unit.loss) end
+  if isMarching and unit.kind.raisesDust then self.stage:CreateHitEffect(unit.group, roster.HIT.dust) end
+end
+
+function Field:launch(blow)
+  local x, z = self:point(blow.start)
+  blow.volley = self.stage:CreateWeapon(blow.from.kind.weapon, blow.from.group, x, z, self:point(blow.goal))
+end
+
+function Field:fly(blow, place)
+  blow.volley:To(self:point(place))
+end
+
+function Field:land(blow)
+  if blow.volley then blow.volley:Dispose() end
+  self.stage:CreateHitEffect(blow.target.group, blow.from.kind.hit)
+  LuaHelper.PlayEffect("hit")
+end
+
+return Field
