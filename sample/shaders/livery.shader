@@ -4,6 +4,8 @@ texture _MainTex
 colour _Dye 0.9 0.16 0.12 1
 
 pass
+vertex
+    void vertex(inout vec3 position) { colour.rgb *= lightOn(vec3(0.0, 1.0, 0.0)); }
 fragment
     // Troops are drawn in blue livery, and nothing else on them is blue.
     vec4 fragment()

@@ -8,7 +8,9 @@ Field.__index = Field
 --- The seconds of one logic tick.
 Field.TICK = 0.4
 
-local SOLDIER_SCALE = 1150
+--- A unit's losses are added up over this many ticks, so that its numbers rise one after another.
+local TICKS_A_NUMBER = 3
+
 local TO_CAMERA = Engine.Vector3(World.PITCH, World.YAW, 0)
 local SIN, COS = math.sin(math.rad(World.YAW)), math.cos(math.rad(World.YAW))
 
@@ -18,6 +20,7 @@ function Field.open(scope, x, z)
   stage:Init(TO_CAMERA)
   stage:InitLogicTime(Field.TICK)
   scope:defer(function() stage:Dispose() end)
+  scope:spawn("battle/Scenery").transform:SetLocalPosition(x, 0, z)
   return setmetatable({ stage = stage, x = x, z = z }, Field)
 end
 
@@ -30,12 +33,14 @@ function Field:deploy(unit)
   local kind = unit.kind
   local x, z = self:point(unit)
   local aimX, aimZ = self:point(unit.aim)
+  unit.shownCount, unit.quietTicks = unit.count, TICKS_A_NUMBER
   if kind.monster then
     unit.group = self.stage:CreateMonsterGroup(kind.monster, unit.count, 1, unit.state, x, z, aimX)
     unit.picture = unit.group:GetComponentInChildren(Engine.Animator, true):GetComponentInChildren(Engine.SpriteRenderer, true)
   else
     unit.group = self.stage:CreateSoldierGroup(
-      kind.soldier, unit.isAttacker, unit.count, kind.lines, kind.rows, kind.gap, kind.gap, SOLDIER_SCALE, unit.state, x, z, aimX, aimZ)
+      kind.soldier, unit.isAttacker, unit.count, kind.lines, kind.rows, kind.gap, kind.gap, kind.scale,
+      unit.state, x, z, aimX, aimZ)
   end
 end
 
@@ -50,8 +55,16 @@ function Field:show(unit, isMarching)
   else
     unit.group:Doing(unit.state, unit.count, x, z, aimX, aimZ, false)
   end
-  if unit.loss > 0 then self.stage:CreateSoldierHud(unit.group, -unit.loss) end
+  self:showLosses(unit)
   if isMarching and unit.kind.raisesDust then self.stage:CreateHitEffect(unit.group, roster.HIT.dust) end
+end
+
+function Field:showLosses(unit)
+  unit.quietTicks = unit.quietTicks + 1
+  if unit.count == unit.shownCount or unit.quietTicks < TICKS_A_NUMBER then return end
+
+  self.stage:CreateSoldierHud(unit.group, unit.count - unit.shownCount)
+  unit.shownCount, unit.quietTicks = unit.count, 0
 end
 
 function Field:launch(blow)

@@ -1,4 +1,4 @@
--- The rules, one logic tick at a time: everyone makes for the nearest foe, and strikes or shoots once it is in reach.
+-- The rules, one logic tick at a time: everyone makes for a foe, and strikes or shoots once it is in reach.
 -- What happens is told to a field, which shows it.
 local roster = require "battle.roster"
 
@@ -22,12 +22,14 @@ local function living(units)
   return result
 end
 
-local function nearest(unit, others)
-  local best
-  for _, other in ipairs(others) do
-    if not best or distance(unit, other) < distance(unit, best) then best = other end
+local function chooseFoe(unit, foes)
+  for _, name in ipairs(unit.orders) do
+    for _, foe in ipairs(foes) do
+      if foe.name == name then return foe end
+    end
   end
-  return best
+  table.sort(foes, function(a, b) return distance(unit, a) < distance(unit, b) end)
+  return foes[1]
 end
 
 --- Both armies are `size` times as large as the roster has them.
@@ -37,9 +39,9 @@ function Fight.new(field, size)
     for _, entry in ipairs(roster[side]) do
       local count = math.floor(entry.count * size)
       local unit = {
-        kind = entry.kind, across = entry.across, up = entry.up, count = count, full = count, readyAt = 0,
-        isAttacker = side == "attackers", aim = { across = entry.across, up = 0 }, state = IDLE,
+        count = count, full = count, isAttacker = side == "attackers", aim = { across = 0, up = 0 }, state = IDLE, readyAt = 0,
       }
+      setmetatable(unit, { __index = entry })
       table.insert(self[side], unit)
       table.insert(self.units, unit)
       field:deploy(unit)
@@ -84,7 +86,7 @@ function Fight:attack(unit, foe)
 end
 
 function Fight:act(unit)
-  local foe = nearest(unit, living(unit.isAttacker and self.defenders or self.attackers))
+  local foe = chooseFoe(unit, living(unit.isAttacker and self.defenders or self.attackers))
   if not foe then return IDLE end
 
   unit.aim = foe
@@ -107,15 +109,13 @@ function Fight:follow(blow)
     return false
   end
 
-  local harm = math.min(blow.harm, target.count)
-  target.count, target.loss = target.count - harm, target.loss + harm
+  target.count = math.max(target.count - blow.harm, 0)
   self.field:land(blow)
   return true
 end
 
 function Fight:tick()
   self.ticks = self.ticks + 1
-  for _, unit in ipairs(self.units) do unit.loss = 0 end
   for i = #self.blows, 1, -1 do
     if self:follow(self.blows[i]) then table.remove(self.blows, i) end
   end

@@ -25,7 +25,6 @@ function March.new(scope, side, soldierType)
     self.soldiers[i] = soldier
   end
   self.line:SetSpeed(2)
-  self:followTimeOfDay()
   self:stop()
   return self
 end
@@ -61,9 +60,5 @@ function March:place()
 end
 
 function March:stop() self.root:SetActive(false) end
-
-function March:followTimeOfDay()
-  for _, soldier in ipairs(self.soldiers) do soldier.Render.colour = World.tint() end
-end
 
 return March

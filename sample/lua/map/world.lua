@@ -28,11 +28,6 @@ function World.isNight()
   return DayNightMatModifier.CurDayNight == DayNightMatModifier.DayNight.Night
 end
 
---- The colour for what the light does not reach by itself, such as soldiers.
-function World.tint()
-  return World.isNight() and Engine.Colour(0.6, 0.64, 0.9) or Engine.Colour(1, 1, 1)
-end
-
 function World:setNight(night)
   local sky = night and NIGHT or DAY
   self.sun.colour, Engine.RenderSettings.ambientLight = sky.sun, sky.ambient

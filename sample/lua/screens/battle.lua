@@ -9,7 +9,7 @@ local task = require "core.task"
 local battle = {}
 
 local OPEN_DESERT = { x = 580, z = 622, level = 8 }
-local ZOOM, CLEARED_CELLS = 11, 4
+local ZOOM, CLEARED_CELLS = 8, 6
 
 --- Long enough for the last of the fallen to fade.
 local AFTERMATH_SECONDS = 1.8

@@ -26,10 +26,9 @@ local function startPatrol(scope, patrol)
     march:send(from, to, STROLL, function() go(to, from) end, head)
   end
   go(patrol.from, patrol.to, patrol.head)
-  return march
 end
 
-local function offerTimeOfDay(hud, world, followers)
+local function offerTimeOfDay(hud, world, sites)
   local function show()
     hud.sun:SetActive(not World.isNight())
     hud.moon:SetActive(World.isNight())
@@ -37,7 +36,7 @@ local function offerTimeOfDay(hud, world, followers)
   show()
   panel.onClick(hud.sky, function()
     world:setNight(not World.isNight())
-    for _, follower in ipairs(followers) do follower:followTimeOfDay() end
+    sites:followTimeOfDay()
     show()
   end)
 end
@@ -61,11 +60,10 @@ function map.open(scope)
   local focus = Focus.open(scope, army)
   scope:spawn("map/wildlife/Wildlife")
 
-  local lit = { sites, army.march }
-  for _, patrol in ipairs(realm.patrols) do table.insert(lit, startPatrol(scope, patrol)) end
+  for _, patrol in ipairs(realm.patrols) do startPatrol(scope, patrol) end
   army:send(FIRST_ERRAND, function() army:comeHome("map.gathered") end, { speed = STROLL / 3, head = 0.55 })
 
-  offerTimeOfDay(hud, world, lit)
+  offerTimeOfDay(hud, world, sites)
   listenForTaps(scope, world, sites, focus)
   panel.onClick(hud.home, function() world:glideTo(realm.home.x, realm.home.z) end)
   LuaHelper.ForeachChild(hud.menu.sceneObject, guard(function(_, item)

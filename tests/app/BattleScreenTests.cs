@@ -1,0 +1,55 @@
+using Orvin.Engine.UI;
+using WorldBattle;
+
+namespace Orvin.App.Tests;
+
+public sealed class BattleScreenTests
+{
+    [Fact]
+    public void The_fight_is_won_and_neither_fighting_again_nor_retreating_leaves_anything_behind()
+    {
+        using var game = new SampleGame(OrvinProcess.SamplePackage, "battle");
+
+        int afterOne = FightThenRetreat();
+        game.Open("battle");
+
+        Assert.Equal(afterOne, FightThenRetreat());
+        Assert.Equal(1, Time.TimeScale);
+
+        int FightThenRetreat()
+        {
+            Press("Speed");
+            game.StepSeconds(14);
+            Assert.Null(SceneObject.FindComponent<NMonsterObject>());
+            Press("Again");
+            Press("Speed");
+            game.StepSeconds(2);
+            Assert.NotNull(SceneObject.FindComponent<NWeaponObject>());
+            Press("Retreat");
+            Assert.Null(SceneObject.FindComponent<NBattleManager>());
+            game.Open("settings");
+            return EngineObject.FindAll<SceneObject>().Count;
+        }
+
+        void Press(string name)
+        {
+            Transform button = SceneObject.Find(name)!.Transform;
+            game.Click(RectTransformUtilities.WorldToScreenPoint(button.GetComponentInParent<Canvas>()!.EventCamera, button.Position));
+            game.Step(2);
+        }
+    }
+
+    [Fact]
+    public void In_the_window_blue_and_red_troops_hold_the_field_until_the_report_opens()
+    {
+        using var game = new WindowedGame(OrvinProcess.SamplePackage, ["SAMPLE_SCREEN=battle", "SAMPLE_LANGUAGE=arab"]);
+        int Count(int left, int top, Func<Colour32, bool> matches) =>
+            Enumerable.Range(0, 400).Count(i => matches(game.PixelAt(left + (i % 20 * 6), top + (i / 20 * 6))));
+
+        game.Process.WaitUntil(() => Count(20, 450, pixel => pixel.B > pixel.R + 60) > 30, "blue archers on the left");
+        game.Process.WaitUntil(() => Count(480, 350, pixel => pixel.R > (2 * pixel.G) + 20) > 20, "red archers on the right");
+        game.Click(60, 888);
+        game.WaitForPixel(320, 40, bar => bar.R > bar.B);
+        Assert.Empty(game.Process.Errors);
+    }
+}
