@@ -40,6 +40,10 @@ public sealed class StageTests : BattleTest
         Assert.Equal((true, 1, Battle.Transform), (second.SceneObject.Active, second.Transform.LocalScale.X, second.Transform.Parent));
         Assert.Same(first, pool.Create(null));
         Assert.NotSame(first, pool.Create(null));
+
+        pool.Recycle(first);
+        EngineObject.DestroyNow(first.SceneObject);
+        Assert.True(pool.Create(null).IsAlive());
     }
 
     [Fact]

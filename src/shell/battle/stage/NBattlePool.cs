@@ -21,7 +21,7 @@ public sealed class NBattlePool<T> where T : UnitBase
 
     public T Create(Transform? parent)
     {
-        T unit = pool.TryPop(out T? idle) ? idle : Instantiate();
+        T unit = TakeIdle() ?? Instantiate();
         unit.IsIdle = false;
         unit.CreateInit();
         if (parent is not null)
@@ -77,6 +77,20 @@ public sealed class NBattlePool<T> where T : UnitBase
 
             Recycle(unit);
         }
+    }
+
+    /// <summary>Passes over the units of an earlier stage, which can come in while that stage awaits its destruction.</summary>
+    private T? TakeIdle()
+    {
+        while (pool.TryPop(out T? unit))
+        {
+            if (unit.IsAlive())
+            {
+                return unit;
+            }
+        }
+
+        return null;
     }
 
     private T Instantiate() => EngineObject.Copy(m_SoldierPrefab).GetOrAddComponent<T>();
