@@ -55,7 +55,7 @@ internal sealed class Melee
     {
         Vector2 place = PlaceOf(index, 0);
         return _stage.CreateSoldierGroup(
-            1 + (index / 2 % 4), index % 2 == 0, FullCount, Lines, Rows, 350, 350, 1150, IDLE, place.X, place.Y, 0, 0);
+            1 + (index * 7 / 3 % 4), index % 2 == 0, FullCount, Lines, Rows, 350, 350, 1150, IDLE, place.X, place.Y, 0, 0);
     }
 
     /// <summary>The two groups of a pair circle their common middle, a quarter of a radian a tick.</summary>

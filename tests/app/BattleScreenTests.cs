@@ -33,8 +33,9 @@ public sealed class BattleScreenTests
 
         void Press(string name)
         {
-            Transform button = SceneObject.Find(name)!.Transform;
-            game.Click(RectTransformUtilities.WorldToScreenPoint(button.GetComponentInParent<Canvas>()!.EventCamera, button.Position));
+            var button = (RectTransform)SceneObject.Find(name)!.Transform;
+            Vector3 middle = button.PointToWorld(button.Rect.Centre.WithZ(0));
+            game.Click(RectTransformUtilities.WorldToScreenPoint(button.GetComponentInParent<Canvas>()!.EventCamera, middle));
             game.Step(2);
         }
     }

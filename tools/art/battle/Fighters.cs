@@ -6,8 +6,9 @@ internal static class Fighters
     /// <summary>From facing the camera, by way of facing left, to facing away.</summary>
     private const int Rows = 11;
 
+    /// <summary>Attackers are drawn after defenders: sorted by depth alone, a melee would change material at every figure.</summary>
     private const string Materials = """
-        "matAttack": "battle/attacker.material", "matDefend": "battle/defender.material"
+        "matAttack": "battle/attacker.material", "matDefend": "battle/defender.material", "sortLayerAttack": 1
         """;
 
     /// <summary>The sheet of each soldier type, by its number. Types start at 1.</summary>
