@@ -121,7 +121,8 @@ internal sealed class GuiSystem
         {
             BeginOwner(this);
             Panel panel = DeclarePanel<Panel>(Gui.Skin.Plain, key: null);
-            (panel.Place, panel.Depth) = (new Rectangle(Pointer.Position + HintOffset, default), int.MaxValue);
+            panel.Place = new Rectangle(Pointer.Position + HintOffset, new Vector2(Screen.Width, 0));
+            (panel.Depth, panel.HugsContent) = (int.MaxValue, true);
             using GuiScope scope = Open(panel);
             Gui.Label(hint, Gui.Skin.Hint);
         }

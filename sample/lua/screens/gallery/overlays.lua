@@ -33,6 +33,7 @@ end
 
 function overlays.open(scope, parent)
   registerMemoryTools(scope)
+  scope:spawn("ui/panel/effects/Shelf", Config.Instance.MainUIRoot)
   panel.onClick(scope:panel("effects/Overlays", parent).write, function()
     Debuger.Log("A caravan has arrived.\nIt brings dates and salt.\nIt leaves at dawn.")
     Debuger.Log("<color=yellow>The granary is nearly full.</color>")

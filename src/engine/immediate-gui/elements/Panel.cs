@@ -5,7 +5,7 @@ internal class Panel : Column
 {
     public Rectangle Place { get; set; }
 
-    /// <summary>Whether the panel is only as wide as its content wants.</summary>
+    /// <summary>Whether the panel is only as wide as its content wants, and moves in from the screen's edges.</summary>
     public bool HugsContent { get; set; }
 
     /// <summary>Panels of greater depth are in front.</summary>
@@ -18,6 +18,7 @@ internal class Panel : Column
             ? MathF.Min(WantedWidth, Place.Width)
             : MathF.Max(Place.Width, MathF.Min(LeastWidth, Screen.Width));
         MeasureHeight();
-        Arrange(Place.Min, MathF.Max(Place.Height, WantedHeight), new Rectangle(default, Screen.Size), shown);
+        Vector2 corner = HugsContent ? new(MathF.Min(Place.X, Screen.Width - Width), MathF.Max(Place.Y, 0)) : Place.Min;
+        Arrange(corner, MathF.Max(Place.Height, WantedHeight), new Rectangle(default, Screen.Size), shown);
     }
 }
