@@ -36,7 +36,7 @@ internal sealed class ConsoleBenchmark : IBenchmark
 
         void Write() => Log.Write(
             entries % 10 == 0 ? LogType.Warning : LogType.Log,
-            $"[12:00:00.000] March {entries++} has reached the <b>oasis</b> with 1,200 archers, and waits there for orders. 行军已到达",
+            $"[12:00:00.000] March {entries++} has reached the <b>oasis</b> with 1,200 archers, and waits there. 行军已到达",
             stackTrace: "");
     }
 }

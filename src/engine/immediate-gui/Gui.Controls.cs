@@ -50,7 +50,9 @@ public static partial class Gui
         return answer;
     }
 
-    /// <summary>One line of plain text, which takes the keys from a click on it until a click elsewhere. Returns the text.</summary>
+    /// <summary>
+    /// One line of plain text, which takes the keys from a click on it until a click elsewhere. Returns the text.
+    /// </summary>
     public static string Field(string text, GuiStyle? style = null, Sizing sizing = default) =>
         Frame.Declare<LineEditor>(style ?? Skin.Field, sizing).Edit(text, Frame.Pointer);
 

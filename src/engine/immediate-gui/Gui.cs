@@ -1,16 +1,18 @@
 namespace Orvin.Engine.ImmediateGui;
 
 /// <summary>
-/// The immediate-mode GUI, for developer tools. A behaviour declares all its elements in <c>OnImmediateGui</c>, once a frame; they
-/// are laid out and drawn when every behaviour has done so. A control answers for what the pointer did to it as it was last drawn.
-/// Places are in pixels from the screen's top-left corner, texts may hold markup, and elements outside any group form a column in
-/// that corner.
+/// The immediate-mode GUI, for developer tools. A behaviour declares all its elements in <c>OnImmediateGui</c>, once a frame;
+/// they are laid out and drawn when every behaviour has done so. A control answers for what the pointer did to it as it was last
+/// drawn. Places are in pixels from the screen's top-left corner, texts may hold markup, and elements outside any group form a
+/// column in that corner.
 /// </summary>
 public static partial class Gui
 {
     public static GuiSkin Skin => PerRun<GuiSkin>.Value;
 
-    /// <summary>Colours the texts and pictures declared from now on, and fades their fills. Each behaviour starts with white.</summary>
+    /// <summary>
+    /// Colours the texts and pictures declared from now on, and fades their fills. Each behaviour starts with white.
+    /// </summary>
     public static Colour Tint
     {
         get => Frame.Tint;
@@ -26,7 +28,7 @@ public static partial class Gui
     public static GuiScope Row(GuiStyle? style = null, Sizing sizing = default) =>
         Frame.Open(Frame.Declare<Row>(style ?? Skin.Plain, sizing));
 
-    /// <param name="key">Tells the column from its siblings in a list whose entries come and go, so that it is not measured anew.</param>
+    /// <param name="key">Tells the column from its siblings in a list whose entries come and go.</param>
     public static GuiScope Column(GuiStyle? style = null, Sizing sizing = default, object? key = null) =>
         Frame.Open(Frame.Declare<Column>(style ?? Skin.Plain, sizing, key));
 

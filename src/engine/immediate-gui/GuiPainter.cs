@@ -75,7 +75,7 @@ internal sealed class GuiPainter
         Rectangle clip = OnScreen(Clip);
         for (; !quads.IsEmpty; quads = quads[TextGenerator.VerticesPerUnit..])
         {
-            Rectangle ink = Rectangle.FromCorners((quads[3].Position + offset).AsVector2(), (quads[1].Position + offset).AsVector2());
+            var ink = Rectangle.FromCorners((quads[3].Position + offset).AsVector2(), (quads[1].Position + offset).AsVector2());
             if (!ink.IsEmpty && ink.Overlaps(clip))
             {
                 BeginQuad(Font.Default.Texture);
@@ -161,7 +161,8 @@ internal sealed class GuiPainter
         }
 
         int first = _vertices.Count;
-        _indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        ReadOnlySpan<int> triangles = [first, first + 1, first + 2, first + 2, first + 3, first];
+        _indices.AddRange(triangles);
     }
 
     private void FillMesh()

@@ -20,7 +20,9 @@ public sealed class GuiStyle
     /// <summary>The fill of a toggle that is on and of a chosen cell.</summary>
     public Colour ChosenFill { get; set; }
 
-    /// <summary>How far the rounding of the corners reaches in from each side. A tick box is as wide as the left border.</summary>
+    /// <summary>
+    /// How far the rounding of the corners reaches in from each side. A tick box is as wide as the left border.
+    /// </summary>
     public Insets Border { get; set; }
 
     public Insets Padding { get; set; }

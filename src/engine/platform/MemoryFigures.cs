@@ -43,10 +43,12 @@ public readonly unsafe record struct MemoryFigures(long ManagedUsed, long Manage
         }
 
         HeapReport heap = ((delegate* unmanaged<HeapReport>)HeapQuery)();
-        return ReadManaged() with { NativeUsed = (long)(heap.InUse + heap.Mapped), NativeHeap = (long)(heap.Arena + heap.Mapped) };
+        return ReadManaged() with { NativeUsed = heap.InUse + heap.Mapped, NativeHeap = heap.Arena + heap.Mapped };
     }
 
-    /// <summary>What an object takes with its own fields and its bulk data; the lists and texts it refers to are not counted.</summary>
+    /// <summary>
+    /// What an object takes with its own fields and its bulk data; the lists and texts it refers to are not counted.
+    /// </summary>
     public static long SizeOf(EngineObject target)
     {
         Type type = target.GetType();
@@ -63,14 +65,14 @@ public readonly unsafe record struct MemoryFigures(long ManagedUsed, long Manage
     }
 
     /// <summary>The C library's record of ten counts, of which three matter here.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 10 * sizeof(ulong))]
+    [StructLayout(LayoutKind.Explicit, Size = 10 * sizeof(long))]
     private struct HeapReport
     {
         [FieldOffset(0)]
-        public ulong Arena;
-        [FieldOffset(4 * sizeof(ulong))]
-        public ulong Mapped;
-        [FieldOffset(7 * sizeof(ulong))]
-        public ulong InUse;
+        public long Arena;
+        [FieldOffset(4 * sizeof(long))]
+        public long Mapped;
+        [FieldOffset(7 * sizeof(long))]
+        public long InUse;
     }
 }

@@ -3,8 +3,8 @@ using Orvin.Engine.ImmediateGui;
 namespace Orvin.Engine.Tweening;
 
 /// <summary>
-/// Shows labels, textures and buttons of the immediate GUI in rectangles that tweens move and fade. A rectangle shows one element,
-/// until it is given another or removed.
+/// Shows labels, textures and buttons of the immediate GUI in rectangles that tweens move and fade. A rectangle shows one
+/// element, until it is given another or removed.
 /// </summary>
 public static class TweenGui
 {

@@ -92,9 +92,10 @@ public sealed class ConsoleTests
     {
         using var game = new ShellGame();
         List<string> calls = [];
+        var console = SceneObject.FindComponent<QvnConsoleWindow>()!;
         foreach (string path in (string[])["mine/one", "mine/two"])
         {
-            SceneObject.FindComponent<QvnConsoleWindow>()!.RegisterDebuggerWindow(path, new ConsoleRegistryTests.Page(path, calls));
+            console.RegisterDebuggerWindow(path, new ConsoleRegistryTests.Page(path, calls));
         }
 
         game.Step();

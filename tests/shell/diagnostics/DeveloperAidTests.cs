@@ -127,7 +127,8 @@ public sealed class DeveloperAidTests
     public void The_test_camera_moves_over_the_ground_by_the_axes(Key key, float x, float z)
     {
         using var game = new HeadlessGame();
-        SceneObject camera = AssetText.Spawn("""{ "rotation": [40, 90, 0], "Camera": {}, "TestCamera": { "speed": 60, "camera": "." } }""");
+        SceneObject camera = AssetText.Spawn(
+            """{ "rotation": [40, 90, 0], "Camera": {}, "TestCamera": { "speed": 60, "camera": "." } }""");
 
         game.PressKeys(key);
 

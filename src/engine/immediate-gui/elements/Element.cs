@@ -160,7 +160,7 @@ internal class Element
 
         if (_wrapped?.Width != width)
         {
-            TextSettings settings = Settings with { Extents = new Vector2(width, 0), HorizontalOverflow = HorizontalOverflow.Wrap };
+            var settings = Settings with { Extents = new Vector2(width, 0), HorizontalOverflow = HorizontalOverflow.Wrap };
             _wrapped = (width, Generator.Measure(Text, settings).Y);
         }
 

@@ -1,6 +1,8 @@
 namespace Orvin.Engine.ImmediateGui;
 
-/// <summary>Puts its children side by side, centred on one line. Where they do not fit they shrink, so they never overlap.</summary>
+/// <summary>
+/// Puts its children side by side, centred on one line. Where they do not fit they shrink, so they never overlap.
+/// </summary>
 internal sealed class Row : Group
 {
     protected override (float Least, float Wanted) MeasureContent()

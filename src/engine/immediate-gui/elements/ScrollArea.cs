@@ -3,7 +3,10 @@ namespace Orvin.Engine.ImmediateGui;
 /// <summary>A view on a column, with a bar at its right while the column is the taller.</summary>
 internal sealed class ScrollArea : Column
 {
-    private const float WheelStep = 60, ShortestThumb = 32;
+    private const float WheelStep = 60;
+
+    // As parts of the track: there is always something to take hold of, and somewhere to move it.
+    private const float ShortestThumb = 0.06f, LongestThumb = 0.9f;
 
     private Vector2 _position;
     private Vector2 _contentSize;
@@ -18,9 +21,10 @@ internal sealed class ScrollArea : Column
 
     private Rectangle Track => new(Area.XMax - _barWidth, Area.Y, _barWidth, Area.Height);
 
-    private float ThumbHeight => MathF.Min(MathF.Max(Area.Height * Area.Height / _contentSize.Y, ShortestThumb), Area.Height / 1.1f);
+    private float ThumbHeight => Area.Height * Math.Clamp(Area.Height / _contentSize.Y, ShortestThumb, LongestThumb);
 
-    private Rectangle Thumb => Track with { Y = Area.Y + (Area.Height - ThumbHeight) * _position.Y / _range.Y, Height = ThumbHeight };
+    private Rectangle Thumb =>
+        Track with { Y = Area.Y + (Area.Height - ThumbHeight) * _position.Y / _range.Y, Height = ThumbHeight };
 
     /// <summary>Takes the owner's position, and returns it as the wheel and the bar have moved it.</summary>
     public Vector2 Follow(Vector2 position, GuiPointer pointer)

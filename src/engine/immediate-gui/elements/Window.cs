@@ -31,7 +31,8 @@ internal sealed class Window : Panel
         return Place = new Rectangle(Vector2.Max(least, Vector2.Min(corner, Screen.Size - new Vector2(Reachable))), place.Size);
     }
 
-    public override void PaintText(GuiPainter painter) => PaintText(painter, Inner with { Y = Area.Y, Height = Style.Padding.Top });
+    public override void PaintText(GuiPainter painter) =>
+        PaintText(painter, Inner with { Y = Area.Y, Height = Style.Padding.Top });
 
     protected override (float Least, float Wanted) MeasureContent()
     {

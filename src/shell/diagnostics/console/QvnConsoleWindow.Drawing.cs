@@ -5,6 +5,7 @@ public partial class QvnConsoleWindow
     private static readonly Rectangle m_DragRect = new(0, 0, float.MaxValue, 25);
 
     private readonly Dictionary<string[], string[]> m_TabLabels = [];
+    private (Colour32 Colour, string Opening) m_FpsLabel;
     private bool m_ShowFullWindow;
     private Rectangle m_IconRect;
     private Rectangle m_WindowRect;
@@ -74,8 +75,16 @@ public partial class QvnConsoleWindow
             { WarningCount: > 0 } => LogType.Warning,
             _ => LogType.Log,
         });
+        if (m_FpsLabel.Colour != c)
+        {
+            m_FpsLabel = (c, $"<color=#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}><b>FPS: ");
+        }
+
+        // Put together by hand, since a format string boxes its numbers until the compiler has optimised it.
+        Span<char> digits = stackalloc char[11];
+        m_fps.TryFormat(digits, out int length);
         Span<char> label = stackalloc char[64];
-        label.TryWrite($"<color=#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}><b>FPS: {m_fps}</b></color>", out int length);
+        label.TryWrite($"{m_FpsLabel.Opening}{digits[..length]}</b></color>", out length);
         if (Gui.Button(label[..length], buttonStyle, ButtonSize))
         {
             ShowFullWindow(true);

@@ -1,6 +1,8 @@
 namespace Orvin.Diagnostics;
 
-/// <summary>The developers' test menu. Only the download is on it; the other handlers are there to be added when needed.</summary>
+/// <summary>
+/// The developers' test menu. Only the download is on it; the other handlers are there to be added when needed.
+/// </summary>
 public sealed class NativeTestGUI : TestGUI
 {
     private const string TestPackage = "/updatePackage/ios_release_116/006/005_006.zip";

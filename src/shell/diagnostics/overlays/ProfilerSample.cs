@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Orvin.Diagnostics;
 
-/// <summary>Times stretches of script code. Only the time points do anything; the rest is there for scripts that call it.</summary>
+/// <summary>
+/// Times stretches of script code. Only the time points do anything; the rest is there for scripts that call it.
+/// </summary>
 public sealed class ProfilerSample
 {
     private readonly string m_strTag;

@@ -32,6 +32,7 @@ public partial class QvnConsoleWindow
             }
         }
 
-        private static void DrawBytes(string title, long? bytes) => DrawItem(title, bytes is null ? null : $"{bytes / MBSize:F3} MB");
+        private static void DrawBytes(string title, long? bytes) =>
+            DrawItem(title, bytes is null ? null : $"{bytes / MBSize:F3} MB");
     }
 }

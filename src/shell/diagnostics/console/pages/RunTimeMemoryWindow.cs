@@ -2,7 +2,9 @@ namespace Tavik.Quillon.Console;
 
 public partial class QvnConsoleWindow
 {
-    /// <summary>The page that lists, on request, the loaded objects of one kind, largest first, and marks likely duplicates.</summary>
+    /// <summary>
+    /// The page that lists, on request, the loaded objects of one kind, largest first, and marks likely duplicates.
+    /// </summary>
     public sealed class RunTimeMemoryWindow<T> : ScrollWindowBase
         where T : EngineObject
     {
