@@ -25,4 +25,32 @@ public sealed class ConsoleWindowTests
         game.WaitForPixel(320, 130, IsGrass);
         Assert.Empty(game.Process.Errors);
     }
+
+    [Fact]
+    public void The_gallerys_test_scenes_answer_and_leave_nothing_behind()
+    {
+        using var game = new SampleGame(OrvinProcess.SamplePackage, "effects");
+        void Open(string name)
+        {
+            game.Lua($"""
+                if page then page:close() end
+                page = require("core.scope").new()
+                require("screens.gallery.{name}").open(page, Config.Instance.MainUIRoot)
+                """);
+            game.StepSeconds(1.5f);
+        }
+
+        Open("overlays");
+        game.ClickGui("LuaMemorySnap", "StartHook", "StopHook");
+        Assert.Matches(@"Script calls counted: [1-9]", game.Output);
+
+        Open("trials");
+        var mummy = SceneObject.Find("mummy")!.GetComponent<SpriteRenderer>()!;
+        float frontRow = mummy.Sprite!.Rectangle.Y;
+        game.ClickGui("attack_back");
+        Assert.NotEqual(frontRow, mummy.Sprite.Rectangle.Y);
+
+        Open("menu");
+        Assert.Equal(["Wheat", "Wood", "Gold", "Gems", "Stone", "Horses", "Dates", "Quillon"], GuiDriving.Texts[..^1]);
+    }
 }
