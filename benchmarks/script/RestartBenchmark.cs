@@ -1,3 +1,4 @@
+using Orvin.Desktop;
 using Orvin.Script;
 
 namespace Orvin.Benchmarks;
@@ -13,13 +14,14 @@ internal sealed class RestartBenchmark : IBenchmark
         using var folder = new TemporaryFolder();
 
         // Packed by another process, whose pooled buffers would otherwise drain from this one during the measurement.
-        PacedGame.TimeCommand(Repository.Program, "pack", "--content", Repository.Sample, "--out", folder["package"]);
+        PacedGame.TimeCommand(
+            "sh", "-c", "\"$0\" pack --content \"$1\" --out \"$2\" >&2", Repository.Program, Repository.Sample, folder["package"]);
         using var game = new HeadlessGame(platform => platform with
         {
             // The tests' own log and host keep all that they are told.
             PackageFolder = folder["package"],
             LogOutput = TextWriter.Null,
-            NativeHost = new HeadlessNativeHost(),
+            NativeHost = new DesktopHost(),
         });
         Scenes.Load(Scenes.Boot);
         game.StepUntil(() => HasStarted() && !LuaHelper.CheckUnpack());
