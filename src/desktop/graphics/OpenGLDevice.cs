@@ -14,6 +14,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
     public OpenGLDevice(Func<string, nint> getProcAddress)
     {
+        NativeHeap.KeepFreedMemory();
         _gl = GL.GetApi(getProcAddress);
         _state = new OpenGLState(_gl);
         Information = new GraphicsInformation(

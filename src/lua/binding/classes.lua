@@ -33,15 +33,18 @@ function host.newMetatable(id, name, isValue)
   local metatable = { __metatable = name, __tostring = describe, __eq = isValue and equal or nil }
 
   function metatable.__index(self, key)
-    local method = methods[key]
-    if method then return method end
-    local getter = getters[key] or fetch(getters, resolve, id, GETTER, key)
+    local getter = getters[key]
+    if not getter then
+      local method = methods[key]
+      if method then return method end
+      getter = fetch(getters, resolve, id, GETTER, key)
+    end
     if getter then
       local value, message = getter(self)
       if message then error(message, 2) end
       return value
     end
-    method = fetch(methods, callable, id, METHOD, key)
+    local method = fetch(methods, callable, id, METHOD, key)
     if method then return method end
     local indexer = getItem
     if type(key) == "string" then indexer = getNamed end

@@ -88,6 +88,7 @@ public sealed unsafe partial class LuaState
         return entry.State.Serve(entry.Member, thread);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Serve(LuaMember member, nint thread)
     {
         var stack = new LuaStack(this, thread);
