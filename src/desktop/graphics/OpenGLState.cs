@@ -15,6 +15,12 @@ internal sealed class OpenGLState
     private OpenGLProgram? _program;
     private OpenGLGeometry? _geometry;
 
+    /// <summary>
+    /// Whether the target's depth and stencil are as a clear to the far plane left them. Until something writes there, no
+    /// pixel can fail a depth test and another such clear changes nothing; a software renderer is faster without both.
+    /// </summary>
+    private bool _depthIsClear;
+
     public OpenGLState(GL gl)
     {
         GL = gl;
@@ -36,6 +42,7 @@ internal sealed class OpenGLState
         if (target != Target)
         {
             Target = target;
+            _depthIsClear = false;
             GL.BindFramebuffer(FramebufferTarget.Framebuffer, target?.Framebuffer ?? 0);
         }
     }
@@ -77,6 +84,13 @@ internal sealed class OpenGLState
 
     public void Clear(Colour? colour, float? depth)
     {
+        if (colour is null && depth == 1 && _depthIsClear)
+        {
+            return;
+        }
+
+        bool depthWasClear = _depthIsClear;
+
         // Clearing obeys the write masks.
         Apply(new RenderState { DepthWrite = true, Stencil = new Stencil(0, 0, byte.MaxValue) });
         var rgba = colour.GetValueOrDefault();
@@ -84,10 +98,17 @@ internal sealed class OpenGLState
         GL.ClearDepth(depth.GetValueOrDefault());
         GL.Clear((colour is null ? 0 : ClearBufferMask.ColorBufferBit)
             | (depth is null ? 0 : ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit));
+        _depthIsClear = depth is null ? depthWasClear : depth == 1;
     }
 
     public void Apply(RenderState state)
     {
+        _depthIsClear &= !state.DepthWrite && state.Stencil.WriteMask == 0;
+        if (_depthIsClear && state.DepthTest == Comparison.LessEqual)
+        {
+            state = state with { DepthTest = Comparison.Always };
+        }
+
         var before = _current;
         _current = state;
         if (state.Blend != before?.Blend)
