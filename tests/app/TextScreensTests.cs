@@ -29,14 +29,14 @@ public sealed class TextScreensTests
     public void ChoosingEnglishMirrorsTheSettings()
     {
         using var game = new WindowedGame(OrvinProcess.SamplePackage, ["SAMPLE_SCREEN=settings", "SAMPLE_LANGUAGE=arab"]);
-        game.WaitForPixel(155, 402, IsSwitchedOn);
+        game.WaitForPixel(155, 384, IsSwitchedOn);
 
-        game.Click(170, 282);
-        game.WaitForPixel(110, 350, list => list.B > list.R);
-        game.Click(170, 350);
+        game.Click(170, 264);
+        game.WaitForPixel(110, 332, list => list.B > list.R);
+        game.Click(170, 332);
 
-        game.WaitForPixel(640 - 155, 402, IsSwitchedOn);
-        Assert.False(IsSwitchedOn(game.PixelAt(155, 402)));
+        game.WaitForPixel(640 - 155, 384, IsSwitchedOn);
+        Assert.False(IsSwitchedOn(game.PixelAt(155, 384)));
         Assert.Empty(game.Process.Errors);
     }
 
