@@ -45,10 +45,10 @@ public sealed class ConsoleWindowTests
         Assert.Matches(@"Script calls counted: [1-9]", game.Output);
 
         Open("trials");
-        var mummy = SceneObject.Find("mummy")!.GetComponent<SpriteRenderer>()!;
-        float frontRow = mummy.Sprite!.Rectangle.Y;
+        Transform mummy = SceneObject.Find("mummy")!.Transform;
+        Assert.True(mummy.LocalScale.X > 0);
         game.ClickGui("attack_back");
-        Assert.NotEqual(frontRow, mummy.Sprite.Rectangle.Y);
+        Assert.True(mummy.LocalScale.X < 0);
 
         Open("menu");
         Assert.Equal(["Wheat", "Wood", "Gold", "Gems", "Stone", "Horses", "Dates", "Quillon"], GuiDriving.Texts[..^1]);
