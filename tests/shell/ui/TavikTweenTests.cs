@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orvin.Engine.UI;
 using Orvin.UI;
 using Tavik.Tween;
@@ -50,6 +51,24 @@ public sealed class TavikTweenTests : IDisposable
         TavikTween.Resume(handles[2].id);
         _game.Step(4);
         Assert.Equal((1, 0), (_completions, TavikTween.Instance.RunningCount));
+    }
+
+    [Fact]
+    public void IdsStartAgainAtOneAndACancelReachesEveryTweenOfTheId()
+    {
+        SceneObject[] targets = [new(), new(), new()];
+        TavikImplement first = TavikTween.MoveLocalX(targets[0], 4, 1).SetLoop(true);
+        typeof(TavikTween).GetField("m_counter", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, uint.MaxValue - 2);
+        TavikImplement[] later = [.. targets[1..].Select(each => TavikTween.MoveLocalX(each, 4, 1))];
+
+        Assert.Equal([1u, uint.MaxValue - 1, 1u], [first.id, .. later.Select(each => each.id)]);
+        TavikTween.Pause(1);
+        _game.Step();
+        Assert.Equal([0, 1, 0], targets.Select(each => each.Transform.LocalPosition.X));
+
+        TavikTween.Cancel(1);
+        _game.Step();
+        Assert.Equal((0u, 0u, 1), (first.id, later[1].id, TavikTween.Instance.RunningCount));
     }
 
     [Fact]

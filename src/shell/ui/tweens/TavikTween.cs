@@ -49,7 +49,7 @@ public sealed partial class TavikTween : ScriptedBehaviour
     }
 
     /// <summary>Stops the tween where it is, without its completion callback.</summary>
-    public static void Cancel(uint id) => Find(id)?.VXCancel();
+    public static void Cancel(uint id) => ForEach(id, handle => handle.VXCancel());
 
     /// <summary>Cancels every tween of this very object; those of its children go on.</summary>
     public static void Cancel(SceneObject? gameObject)
@@ -68,9 +68,9 @@ public sealed partial class TavikTween : ScriptedBehaviour
         }
     }
 
-    public static void Pause(uint id) => Find(id)?.Pause();
+    public static void Pause(uint id) => ForEach(id, handle => handle.Pause());
 
-    public static void Resume(uint id) => Find(id)?.Resume();
+    public static void Resume(uint id) => ForEach(id, handle => handle.Resume());
 
     /// <summary>The target angle, shifted by a whole turn when that makes the way to it shorter or as short.</summary>
     public static float closestRot(float from, float to)
@@ -109,7 +109,8 @@ public sealed partial class TavikTween : ScriptedBehaviour
         }
     }
 
-    private static TavikImplement? Find(uint id)
+    // Ids start again at 1 after the greatest, so a tween that has run that long may share its id with a new one.
+    private static void ForEach(uint id, Action<TavikImplement> act)
     {
         if (id != 0)
         {
@@ -117,12 +118,10 @@ public sealed partial class TavikTween : ScriptedBehaviour
             {
                 if (handle.id == id)
                 {
-                    return handle;
+                    act(handle);
                 }
             }
         }
-
-        return null;
     }
 
     private static TavikImplement CreateImplement(TweenObjectBase itween)
