@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvin.App;
 using Orvin.Desktop;
 
@@ -15,7 +16,12 @@ catch (Exception error) when (Explain(error) is { } message)
 static string? Explain(Exception error) => error switch
 {
     UsageException or ContentException or DesktopException or IOException or UnauthorizedAccessException => error.Message,
-    DllNotFoundException => $"A native library is missing; ./run installs them all. {error.Message.Split('\n')[0]}",
+    DllNotFoundException => $"{MissingLibrary(error.Message)} ./run installs the libraries that Orvin needs.",
     TypeInitializationException or AggregateException => Explain(error.InnerException!),
     _ => null,
 };
+
+// The run time's message quotes the library's name and goes on for lines of places searched.
+static string MissingLibrary(string message) => Regex.Match(message, "'([^']+)'") is { Success: true } quoted
+    ? $"The native library {quoted.Groups[1].Value} is missing."
+    : message.Split('\n')[0];

@@ -72,6 +72,19 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void WithoutADisplayAnOpenEndedGameStopsAfterTenSecondsAndNamesItsScreenshot()
+    {
+        using var game = new OrvinProcess(
+            ["play", "--package", Pack(""), "--data", _folder["data"], "--size", "200x300", "--fixed-step", "0.5"],
+            $"XDG_DATA_HOME={_folder["user"]}");
+
+        Assert.True(game.WaitForExit() == 0 && game.Output.Contains("off-screen for ten seconds"), game.Output);
+        string screenshot = _folder["user/orvin/screenshot.png"];
+        Assert.Contains($"saved as {screenshot}", game.Output);
+        Assert.Equal(300, Picture.Decode(File.ReadAllBytes(screenshot)).Height);
+    }
+
+    [Fact]
     public void TheWindowShowsWhatAScriptDrawsAndPassesItRealClicksAndTheBackKey()
     {
         using var game = new WindowedGame(Pack("""

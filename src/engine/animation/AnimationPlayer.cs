@@ -49,7 +49,7 @@ public abstract class AnimationPlayer : Behaviour
         {
             Advance(Time.FrameTime);
         }
-        catch (Exception fault)
+        catch (Exception fault) when (Log.CanGoOnAfter(fault))
         {
             Log.Exception(fault);
         }

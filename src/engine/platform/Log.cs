@@ -41,6 +41,12 @@ public static class Log
         (context is null ? "" : $"   in {context}\n") + error.StackTrace
         + (error.InnerException is { } inner ? $"\nCaused by {inner}" : ""));
 
+    /// <summary>
+    /// Whether the program may log the exception and go on. A missing native library is a fault of the installation, not of the
+    /// code that met it, and nothing works without it: it ends the program, which names the library.
+    /// </summary>
+    public static bool CanGoOnAfter(Exception error) => error is not DllNotFoundException;
+
     /// <summary>Runs the action, logging its exception instead of passing it on.</summary>
     public static void Guard(Action action)
     {
@@ -48,7 +54,7 @@ public static class Log
         {
             action();
         }
-        catch (Exception error)
+        catch (Exception error) when (CanGoOnAfter(error))
         {
             Exception(error);
         }

@@ -114,7 +114,7 @@ public abstract class Behaviour : Component
                 case Hook.DrawGizmos: OnDrawGizmos(); break;
             }
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.CanGoOnAfter(error))
         {
             Log.Exception(error);
         }

@@ -95,7 +95,7 @@ public abstract class Component : EngineObject
         {
             hook(this);
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.CanGoOnAfter(error))
         {
             Log.Exception(error);
         }

@@ -78,7 +78,7 @@ public abstract partial class EngineObject
         {
             OnDestroyed();
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.CanGoOnAfter(error))
         {
             Log.Exception(error);
         }

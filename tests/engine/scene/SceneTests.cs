@@ -43,6 +43,17 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AMissingNativeLibraryEndsTheFrameInsteadOfBeingLogged()
+    {
+        Probe probe = Live("a");
+        _game.Step();
+        probe.Frame = () => throw new DllNotFoundException("libgone.so");
+
+        Assert.Equal("libgone.so", Assert.Throws<DllNotFoundException>(() => _game.Step()).Message);
+        Assert.Empty(_game.TakeErrors());
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameOrItsDelayAndTakesTheChildren()
     {
         Probe parent = Live("a");

@@ -85,7 +85,7 @@ public sealed partial class Camera : Behaviour
             {
                 listener.OnBeforeCameraDraws(target);
             }
-            catch (Exception failure)
+            catch (Exception failure) when (Log.CanGoOnAfter(failure))
             {
                 Log.Exception(failure);
             }

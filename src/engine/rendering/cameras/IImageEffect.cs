@@ -18,7 +18,7 @@ internal static class ImageEffects
         {
             effects[0].OnImageDrawn(source, result);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (Log.CanGoOnAfter(failure))
         {
             Log.Exception(failure);
             Graphics.Copy(source, result);

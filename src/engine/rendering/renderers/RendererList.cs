@@ -78,7 +78,7 @@ internal sealed class RendererList
             {
                 listener.OnVisibilityChanged(renderer.IsVisible);
             }
-            catch (Exception failure)
+            catch (Exception failure) when (Log.CanGoOnAfter(failure))
             {
                 Log.Exception(failure);
             }

@@ -83,7 +83,7 @@ public sealed class Routine : Wait
                 }
             }
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.CanGoOnAfter(error))
         {
             Stop();
             Log.Exception(error);
