@@ -25,7 +25,10 @@ internal sealed class RestartBenchmark : IBenchmark
         });
         Scenes.Load(Scenes.Boot);
         game.StepUntil(() => HasStarted() && !LuaHelper.CheckUnpack());
-        Restart(50);
+
+        // The first hundred or so restarts fill the native allocator's arenas and the loader's timed cache once; only what
+        // grows after that is kept for good.
+        Restart(150);
 
         (double heap, double native, int objects) = Footprint();
         double milliseconds = Measure.Once(() => Restart(Restarts)) / Restarts;

@@ -133,6 +133,10 @@ public class StateTests : ScriptTest
         Assert.Contains("module 'absent' not found", ErrorOf("require 'absent'"));
         Assert.Null(State.LoadModule("absent"));
         Assert.Throws<LuaException>(() => State.LoadModule("broken"));
+
+        // Nor do the scripts' own loading functions take compiled chunks.
+        Assert.Equal("1,nil", Results("return loadstring('return 1')(), (load(string.dump(function() end)))"));
+        Assert.Contains("wrong mode", ErrorOf("assert(load(string.dump(function() end), 'x', 'b'))"));
     }
 
     [Fact]

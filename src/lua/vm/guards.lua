@@ -62,3 +62,17 @@ function newproxy(model)
   end
   return proxy
 end
+
+-- The virtual machine does not check compiled chunks, and a damaged one can crash it: scripts load source text only.
+local load, loadfile = load, loadfile
+
+function _G.load(chunk, name, _, env) return load(chunk, name, "t", env) end
+loadstring = _G.load
+
+function _G.loadfile(file, _, env) return loadfile(file, "t", env) end
+
+function dofile(file)
+  local chunk, message = loadfile(file, "t")
+  if not chunk then error(message, 2) end
+  return chunk()
+end

@@ -1,3 +1,7 @@
+using System.Reflection;
+using Orvin.Lua;
+using Orvin.Script;
+
 namespace Orvin.Shell.Tests;
 
 /// <summary>Scripts use the exposed classes; each case is a script and what it returns, to three decimals.</summary>
@@ -52,6 +56,35 @@ public sealed class ScriptInterfaceTests : IDisposable
         return H.IsNull(t), t:IsAlive(), fails(t.SetActive, t, true), fails(H.SetActive, t, true)
         """, "True False True False")]
     public void Scripts_see_the_engine_and_the_shell(string script, string expected) => Check(script, expected);
+
+    [Fact]
+    public void Every_listed_type_has_a_class_table_under_its_script_name()
+    {
+        Type[][] lists = [.. new[] { typeof(BindOrvin), typeof(BindOrvinUI), typeof(BindCustom) }
+            .Select(list => list.GetCustomAttributes<ExposeAttribute>().Select(entry => entry.Type).ToArray())];
+        Assert.Equal([52, 32, 113], lists.Select(list => list.Length));
+        Assert.Equal(197, LuaBindings.Registrations.Length);
+
+        string[] names = [.. lists.SelectMany(list => list).Select(type => LuaBindings.Catalogue[type].Name)];
+        Assert.Subset(names.ToHashSet(), new HashSet<string>
+        {
+            "ListInt", "DictIntStr", "String", "System.DateTime", "Engine.RectTransform", "Engine.UI.LayoutElement",
+            "Engine.UI.TavikInput.OnChangeEvent", "Engine.UI.VXEffectSprite", "Engine.UI.TavikBuildScrollRect.BuildScrollRectEvent",
+            "RenderBoundary.LineType", "Tavik.Tween.TavikImplement", "Brisko.UI.NText", "ArabicText.ArabicFixer",
+            "WorldBattle.NSoldierGroup", "LuaHelper",
+        });
+
+        string missing = (string)_game.Lua($$"""
+            local missing = {}
+            for name in ("{{string.Join(' ', names)}}"):gmatch("%S+") do
+              local at = _G
+              for part in name:gmatch("[^.]+") do at = type(at) == "table" and rawget(at, part) or nil end
+              if type(at) ~= "table" then missing[#missing + 1] = name end
+            end
+            return table.concat(missing, " ")
+            """)[0]!;
+        Assert.Equal("", missing);
+    }
 
     [Theory]
     [InlineData("""

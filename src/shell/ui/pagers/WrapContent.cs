@@ -63,7 +63,7 @@ public class WrapContent : ScriptedBehaviour
     /// <summary>Scrolls back to where the content was at the last layout.</summary>
     public void ResetPosition() => Transform.LocalPosition = startPos.WithZ(0);
 
-    [NotForScripts]
+    /// <summary>Orders two items by name; the pool keeps child order, so nothing calls it.</summary>
     public static int sortByName(Transform a, Transform b) => string.CompareOrdinal(a.Name, b.Name);
 
     protected override void OnFirstFrame() => InitList();
