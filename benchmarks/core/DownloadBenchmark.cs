@@ -20,8 +20,11 @@ internal sealed class DownloadBenchmark : IBenchmark
             PacedGame.TimeCommand("curl", "--silent", "--noproxy", "*", "--output", game.Folder["curl"], server.Address);
         File.Delete(game.Folder["curl"]);
         long allocated = GC.GetTotalAllocatedBytes();
-        (double seconds, int frames) =
-            game.TimeJob(done => updates.DownloadFile(server.Address, game.Folder["ours"], null, done));
+        long held = Environment.WorkingSet;
+        long mostHeld = held;
+        (double seconds, int frames) = game.TimeJob(
+            done => updates.DownloadFile(server.Address, game.Folder["ours"], null, done),
+            () => mostHeld = Math.Max(mostHeld, Environment.WorkingSet));
         allocated = GC.GetTotalAllocatedBytes() - allocated;
 
         yield return new Figure($"{Megabytes} MB download at 60 frames a second", Megabytes / seconds, "MB/s")
@@ -32,6 +35,14 @@ internal sealed class DownloadBenchmark : IBenchmark
         yield return new Figure($"{Megabytes} MB download: allocated in all", (double)allocated / Megabyte, "MB")
         {
             AtMost = Megabytes / 10,
+        };
+
+        // Sampled once a frame: memory that grew with the file would show however the frames fell.
+        double grown = (double)(mostHeld - held) / Megabyte;
+        yield return new Figure($"{Megabytes} MB download: most memory held beyond the start", grown, "MB")
+        {
+            AtMost = Megabytes / 10,
+            Peer = "the process's working set",
         };
     }
 }

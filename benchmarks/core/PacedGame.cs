@@ -21,7 +21,8 @@ internal sealed class PacedGame : HeadlessGame
     }) / 1000;
 
     /// <summary>Starts a job and runs frames until it has succeeded.</summary>
-    public (double Seconds, int Frames) TimeJob(Action<GameDefine.CompletedHandler> start)
+    /// <param name="afterFrame">Runs after each frame, to watch the job.</param>
+    public (double Seconds, int Frames) TimeJob(Action<GameDefine.CompletedHandler> start, Action? afterFrame = null)
     {
         (ErrorCode Code, string Message)? result = null;
         int frames = 0;
@@ -33,6 +34,7 @@ internal sealed class PacedGame : HeadlessGame
                 Step();
                 Framework.Instance.Update();
                 Runtime.Current.Present();
+                afterFrame?.Invoke();
             }
         });
         return result?.Code == ErrorCode.SUCCESS

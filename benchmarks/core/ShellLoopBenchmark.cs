@@ -7,10 +7,13 @@ namespace Orvin.Benchmarks;
 internal sealed class ShellLoopBenchmark : IBenchmark
 {
     private const int Timers = 1000;
+    private const int MinuteOfFrames = 60 * 60;
 
     public IEnumerable<Figure> Run()
     {
         using var game = new HeadlessGame();
+        new Config { config = new ConfigData() }.Init();
+        Framework.Instance.AddModule(new LoadManager());
         Framework.Instance.AddModule(new UpdateManager());
         EventBase.PostBase(EventID.START_FINISH, float.MaxValue);
         for (int i = 0; i < Timers; i++)
@@ -22,15 +25,26 @@ internal sealed class ShellLoopBenchmark : IBenchmark
             TavikTimer.Add((ICoTimer)ticker);
         }
 
-        Timing frame = Measure.Runs(() =>
+        void Frame()
         {
             game.Step();
             Framework.Instance.Update();
-        });
-        yield return new Figure($"Module loop and {4 * Timers:N0} timers: allocated in a frame", frame.AllocatedBytes, "B")
+        }
+
+        Timing frame = Measure.Runs(Frame);
+
+        // The median frame would hide what is allocated only now and then, when a clock timer falls due for instance.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MinuteOfFrames; i++)
+        {
+            Frame();
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        yield return new Figure($"Module loop and {4 * Timers:N0} timers: allocated in a minute of frames", allocated, "B")
         {
             AtMost = 0,
-            Peer = $"the frame takes {frame.Median:G2} ms",
+            Peer = $"the median frame takes {frame.Median:G2} ms",
         };
     }
 

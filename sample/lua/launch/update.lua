@@ -40,7 +40,8 @@ function update.find()
   local answer = askServer()
   local offer = answer and cjson.decode(answer)
   if type(offer) ~= "table" or type(offer.md5) ~= "string" or not offer.md5:match("^%x+$") then return nil end
-  if (revision(offer.version) or 0) <= revision(Config.Version) then return nil end
+  local current = revision(Config.Version)
+  if not current or (revision(offer.version) or 0) <= current then return nil end
 
   return {
     version = offer.version,

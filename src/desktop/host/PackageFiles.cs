@@ -5,10 +5,13 @@ internal static class PackageFiles
 {
     public static byte[]? Load(string path) => Use(path, File.ReadAllBytes);
 
+    /// <summary>
+    /// Copies a file out of the package, as plainly as the device's own helper does: its one caller copies to a scratch file
+    /// that it decodes at once, so the copy need not survive a power cut, and waiting for the disk would stall the frame.
+    /// </summary>
     public static bool Copy(string path, string destination) => Use(path, source =>
     {
-        using FileStream input = File.OpenRead(source);
-        DurableFile.Write(destination, input.CopyTo);
+        File.Copy(source, destination, overwrite: true);
         return true;
     });
 
