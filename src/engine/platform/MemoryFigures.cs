@@ -5,10 +5,12 @@ namespace Orvin.Engine;
 
 /// <summary>The process's memory in bytes. The native figures are null where the C library does not give them.</summary>
 /// <param name="ManagedUsed">What managed objects take, garbage included.</param>
-/// <param name="ManagedHeap">What the collector held after its last collection, or what is in use if that is more.</param>
+/// <param name="ManagedHeap">
+/// What the collector held at its last collection, which may be less than what is in use since; null before the first.
+/// </param>
 /// <param name="NativeUsed">What the native heap has handed out.</param>
 /// <param name="NativeHeap">What the native heap has taken from the system.</param>
-public readonly unsafe record struct MemoryFigures(long ManagedUsed, long ManagedHeap, long? NativeUsed, long? NativeHeap)
+public readonly unsafe record struct MemoryFigures(long ManagedUsed, long? ManagedHeap, long? NativeUsed, long? NativeHeap)
 {
     private static readonly nint HeapQuery =
         NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out nint address) ? address : 0;
@@ -18,7 +20,8 @@ public readonly unsafe record struct MemoryFigures(long ManagedUsed, long Manage
 
     public long? TotalAllocated => ManagedUsed + NativeUsed;
 
-    public long? TotalReserved => ManagedHeap + NativeHeap;
+    /// <summary>What is in use is reserved too, even where the collector has not counted it yet.</summary>
+    public long? TotalReserved => Math.Max(ManagedHeap ?? 0, ManagedUsed) + NativeHeap;
 
     public long? UnusedReserved => TotalReserved - TotalAllocated;
 
@@ -31,8 +34,8 @@ public readonly unsafe record struct MemoryFigures(long ManagedUsed, long Manage
             s_committed = (GC.CollectionCount(0), GC.GetGCMemoryInfo().TotalCommittedBytes);
         }
 
-        long used = GC.GetTotalMemory(forceFullCollection: false);
-        return new MemoryFigures(used, Math.Max(used, s_committed.Bytes), null, null);
+        long? heap = s_committed.Collections > 0 ? s_committed.Bytes : null;
+        return new MemoryFigures(GC.GetTotalMemory(forceFullCollection: false), heap, null, null);
     }
 
     public static MemoryFigures Read()

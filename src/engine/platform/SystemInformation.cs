@@ -19,8 +19,8 @@ public static partial class SystemInformation
 
     public static string DeviceType => "Desktop";
 
-    public static string DeviceModel =>
-        field ??= FirstLine("/sys/class/dmi/id/product_name") ?? $"{RuntimeInformation.OSArchitecture} computer";
+    /// <summary>The maker's name for the machine; null where its firmware does not give one, as in many virtual machines.</summary>
+    public static string? DeviceModel => Model.Value;
 
     public static string ProcessorType =>
         field ??= ProcessorDetail("model name") ?? RuntimeInformation.ProcessArchitecture.ToString();
@@ -56,6 +56,8 @@ public static partial class SystemInformation
     public static bool SupportsGyroscope => false;
 
     public static bool SupportsVibration => false;
+
+    private static Lazy<string?> Model { get; } = new(() => FirstLine("/sys/class/dmi/id/product_name"));
 
     private static Lazy<int> Frequency { get; } =
         new(() => float.TryParse(ProcessorDetail("cpu MHz"), out float value) ? (int)value : 0);

@@ -113,6 +113,8 @@ public sealed class ConsoleTests
         game.Lua("hoard = string.rep('x', 3 * 1024 * 1024)");
         game.ClickGui("FPS", "设备信息");
         Assert.Equal($"{Environment.ProcessorCount}", ValueOf("处理器数量:"));
+        const string Model = "/sys/class/dmi/id/product_name";
+        Assert.Equal(File.Exists(Model) ? File.ReadAllText(Model).Trim() : "不可用", ValueOf("设备模型:"));
         game.ClickGui("显卡信息");
         Assert.Equal("不可用", ValueOf("最大贴图大小:"));
         Screen.SleepTimeout = Screen.NeverSleep;

@@ -92,7 +92,7 @@ public sealed partial class Config
             LogLevel = Debuger.Level.ERROR;
         }
 
-        DeviceModel = SystemInformation.DeviceModel;
+        DeviceModel = SystemInformation.DeviceModel ?? "";
         SystemVersion = SystemInformation.OperatingSystem;
         DeviceID = SystemInformation.DeviceIdentifier;
         Language = PreferenceStore.GetString(KEY_LANGUAGE, config.Language);

@@ -30,9 +30,18 @@ public sealed class Fps : ScriptedBehaviour
     protected override void OnFrame()
     {
         MemoryFigures memory = MemoryFigures.ReadManaged();
-        (float used, float heap) = (memory.ManagedUsed / NumberMBytes, memory.ManagedHeap / NumberMBytes);
+        float used = memory.ManagedUsed / NumberMBytes;
         int luaMemory = LuaManager.Registered?.State?.HeapKilobytes ?? 0;
-        strOutPut.AsSpan().TryWrite($"\n{used}M\n{heap}M\n{luaMemory}k", out m_length);
+
+        // Until the collector has first run, it has not measured its heap.
+        if (memory.ManagedHeap is long heap)
+        {
+            strOutPut.AsSpan().TryWrite($"\n{used}M\n{heap / NumberMBytes}M\n{luaMemory}k", out m_length);
+        }
+        else
+        {
+            strOutPut.AsSpan().TryWrite($"\n{used}M\n?M\n{luaMemory}k", out m_length);
+        }
     }
 
     protected override void OnImmediateGui()
