@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Orvin.Engine.UI;
 using Orvin.UI;
 
 namespace Orvin.App.Tests;
 
-/// <summary>The sample's bag, mail and chat history, with their Lua controllers.</summary>
+/// <summary>The sample's bag, mail and chat history, and the gallery's page of widgets, with their Lua controllers.</summary>
 public sealed class ListScreensTests
 {
     [Theory]
@@ -82,6 +83,49 @@ public sealed class ListScreensTests
         game.StepSeconds(0.5f);
         Assert.Contains("Mail: 23 letters", game.Output);
     }
+
+    [Theory]
+    [InlineData("en", "Left", -1)]
+    [InlineData("arab", "Right", 1)]
+    public void The_gallerys_widgets_turn_snap_and_wrap_under_the_finger(string language, string lastPage, int onward)
+    {
+        using SampleGame game = Open("effects", language);
+        ClickOn(game, Find(lastPage));
+        game.StepSeconds(0.5f);
+        Assert.Equal(onward < 0 ? 0 : 2, SelectedDot());
+
+        Swipe("Carousel", 250);
+        Swipe("Faces", 250);
+        Swipe("Strip", 250);
+        Swipe("Items", 0, 300);
+        game.StepSeconds(1.5f);
+
+        RectTransform shown = ((string[])["page0", "page1"]).Select(Find).Single(view => MathF.Abs(view.AnchoredPosition.X) < 0.5f);
+        Assert.Contains("2", TextOf(shown, "Line"), StringComparison.Ordinal);
+        Assert.Equal(1, SelectedDot());
+        Assert.Equal(onward * 240, Find("Cards").AnchoredPosition.X, 0.01f);
+        Assert.Contains("3", TextOf(Find("Strip"), "Snapped"), StringComparison.Ordinal);
+
+        int[] numbers = [.. Find("Rows").Children.ToArray().Select(cell => int.Parse(TextOf(cell, "Number"), CultureInfo.InvariantCulture))];
+        Assert.Equal(numbers.Length, numbers.Distinct().Count());
+        Assert.InRange(numbers.Max(), 19, 99);
+        Assert.NotEmpty(Find("Fountain").GetComponentsInChildren<VXEffectSprite>());
+
+        void Swipe(string name, float across, float up = 0)
+        {
+            Vector2 middle = CentreOf(Find(name));
+            game.Drag(middle, middle + new Vector2(onward * across, up), frames: 6);
+            game.Step();
+        }
+
+        int SelectedDot()
+        {
+            Sprite?[] dots = [.. Find("Tabs").Children.ToArray().Select(dot => dot.GetComponent<Image>()!.Sprite)];
+            return Array.FindIndex(dots, dot => dots.Count(other => other == dot) == 1);
+        }
+    }
+
+    private static string TextOf(Transform parent, string child) => parent.Find(child)!.GetComponent<TavikText>()!.Text;
 
     private static SampleGame Open(string screen, string language)
     {

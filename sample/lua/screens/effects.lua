@@ -14,6 +14,7 @@ local PAGES = {
   "overlays",
   "trials",
   "menu",
+  "widgets",
 }
 
 function effects.open(scope)

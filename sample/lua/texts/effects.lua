@@ -18,4 +18,8 @@ return {
   overlays = { en = "Overlays", arab = "الطبقات" },
   trials = { en = "Test scene", arab = "مشهد الاختبار" },
   menu = { en = "Test menu", arab = "قائمة الاختبار" },
+  widgets = { en = "Widgets", arab = "الأدوات" },
+
+  carouselPage = { en = "Page {1} of {2}", arab = "الصفحة {1} من {2}" },
+  snapped = { en = "At card {1}", arab = "عند البطاقة {1}" },
 }

@@ -102,7 +102,9 @@ public partial class TavikAutoScroll
     protected virtual void VerticalUp()
     {
         RectTransform item = _loopItems.MoveFirstToEnd();
-        item.SiblingIndex = m_Content.ChildCount - (m_BottomItem.IsAlive() ? 2 : 1);
+
+        // Just before the bottom item, which is not always second to last: the hidden label may follow it.
+        item.SiblingIndex = m_BottomItem.IsAlive() ? BeforeBottom(item) : m_Content.ChildCount - 1;
         _motion.Shift(m_Content, -HeightOf(item));
     }
 
@@ -116,6 +118,9 @@ public partial class TavikAutoScroll
     }
 
     private static float HeightOf(RectTransform? item) => item.IsAlive() ? item.Rect.Height : 0;
+
+    private int BeforeBottom(RectTransform item) =>
+        m_BottomItem!.SiblingIndex - (item.SiblingIndex < m_BottomItem.SiblingIndex ? 1 : 0);
 
     private void Announce(Action<int>? callback, int row)
     {

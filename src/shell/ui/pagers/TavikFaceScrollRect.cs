@@ -36,7 +36,7 @@ public class TavikFaceScrollRect : ScrollView
         {
             Tweens.Cancel(content.SceneObject);
             content.AnchoredPosition = Vector2.Zero;
-            content.SizeDelta = content.SizeDelta with { X = count * width };
+            content.SetSize(Axis.Horizontal, count * width);
         }
 
         tabsParent = tabsParent.IsAlive() ? tabsParent : Transform.Find("Tabs") as RectTransform;

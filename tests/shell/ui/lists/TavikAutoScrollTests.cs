@@ -13,16 +13,22 @@ public sealed class TavikAutoScrollTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(40, 0)]
-    [InlineData(40, 30)]
-    public void RowsFollowThePointerWithoutAJumpWhileItemsAreRecycled(float head, float fixedItems)
+    [InlineData(0, 0, "none")]
+    [InlineData(40, 0, "none")]
+    [InlineData(40, 30, "none")]
+    [InlineData(40, 30, "down")]
+    public void RowsFollowThePointerWithoutAJumpWhileItemsAreRecycled(float head, float fixedItems, string label)
     {
-        Create(pooled: 11, rows: 100, """ "headPanel": "#Head", "topItem": "#Top", "bottomItem": "#Bottom" """, $$"""
+        string settings = $$""" "headPanel": "#Head", "topItem": "#Top", "bottomItem": "#Bottom", "releasePosition": "{{label}}" """;
+        Create(pooled: 11, rows: 100, settings, $$"""
             "Head": { "rect": { "size": [100, {{head}}] } },
             "Top": { "rect": { "size": [100, {{fixedItems}}] } },
             "Bottom": { "rect": { "size": [100, {{fixedItems}}] } }
             """);
+
+        // As its controller does: the label goes last, and hides while rows remain.
+        _list.SetReleaseActive(true);
+        _list.SetLoopMax(100);
         float TopOf(int row) => 200 - head - fixedItems + _game.Pulled - Stacked(row - 1);
 
         _game.Grab();

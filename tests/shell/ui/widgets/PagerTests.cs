@@ -62,7 +62,7 @@ public sealed class PagerTests : IDisposable
         Sprite on = UIScreen.BlankSprite(4, 4);
         var screen = new UIScreen("""
             "Pager": { "rect": { "size": 400 }, "Image": {}, "TavikFaceScrollRect": { "content": "./Pages", "vertical": false },
-              "children": { "Pages": { "rect": { "anchor": [X, 0.5], "pivot": [X, 0.5] } }, "Tabs": { "rect": {} },
+              "children": { "Pages": { "rect": { "anchor": "stretch", "pivot": [X, 0.5] } }, "Tabs": { "rect": {} },
                 "SelectedDotSprite": { "active": false, "Image": { "sprite": "on" } } } }
             """.Replace("X", onward > 0 ? "1" : "0", StringComparison.Ordinal), ("on", on));
         var pager = screen.Get<TavikFaceScrollRect>("Pager");
@@ -71,6 +71,7 @@ public sealed class PagerTests : IDisposable
         List<int> pages = [];
         pager.onMoveToItem = pages.Add;
         pager.Init(400, 3, dot);
+        Assert.Equal(1200, pager.Content!.Rect.Width);
 
         List<string> dots = [];
         foreach (int way in (int[])[0, onward, onward, onward, -onward])
