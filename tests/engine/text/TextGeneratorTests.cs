@@ -143,6 +143,8 @@ public sealed class TextGeneratorTests : IDisposable
             _generator.Measure("Wood and stone", Plain);
         }
 
+        // The glyph atlas is shared, and the tests before may have left it so full that the first run rebuilds it.
+        Work();
         Work();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Work();
