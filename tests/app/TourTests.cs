@@ -25,7 +25,10 @@ public sealed class TourTests
         game.Click(510, 790);
         game.WaitForPixel(520, 56, pixel => pixel.R > 180 && pixel.G < 80);
         game.Click(580, 895);
-        game.WaitForPixel(120, 720, pixel => pixel.B > pixel.R + 100);
+        game.Process.WaitUntil(
+            () => IsParchment(game.PixelAt(560, 520)) && IsParchment(game.PixelAt(80, 600)) && IsParchment(game.PixelAt(560, 600))
+                && game.PixelAt(120, 720) is var again && again.B > again.R + 100,
+            "the battle's report");
         game.Click(443, 733);
         game.WaitForPixel(60, 900, pixel => pixel.B > pixel.R + 20 && pixel.R > 90);
 
