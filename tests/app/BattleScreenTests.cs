@@ -1,3 +1,4 @@
+using Orvin.Core;
 using Orvin.Engine.UI;
 using WorldBattle;
 
@@ -27,6 +28,11 @@ public sealed class BattleScreenTests
             Assert.NotNull(SceneObject.FindComponent<NWeaponObject>());
             Press("Retreat");
             Assert.Null(SceneObject.FindComponent<NBattleManager>());
+
+            // Templates count too. Once the archive cache has closed the archives that the fight used, a change of screen
+            // frees their templates, and only those of the screen that is open are left.
+            game.Open("settings");
+            game.StepSeconds(2 * Config.Instance.AssetCacheTime);
             game.Open("settings");
             return EngineObject.FindAll<SceneObject>().Count;
         }
@@ -47,7 +53,8 @@ public sealed class BattleScreenTests
         int Count(int left, int top, Func<Colour32, bool> matches) =>
             Enumerable.Range(0, 400).Count(i => matches(game.PixelAt(left + (i % 20 * 6), top + (i / 20 * 6))));
 
-        game.Process.WaitUntil(() => Count(20, 450, pixel => pixel.B > pixel.R + 60) > 30, "blue archers on the left");
+        // The left flank's archers stand behind the FPS button of a test build, so these are those of the rear.
+        game.Process.WaitUntil(() => Count(180, 720, pixel => pixel.B > pixel.R + 60) > 30, "blue archers at the rear");
         game.Process.WaitUntil(() => Count(480, 350, pixel => pixel.R > (2 * pixel.G) + 20) > 20, "red archers on the right");
         game.Click(60, 888);
         game.WaitForPixel(320, 40, bar => bar.R > bar.B);

@@ -24,6 +24,10 @@ function screens.open(name, ...)
   screens.close()
   current = Scope.new()
   screen.open(current, ...)
+  -- A closed archive leaves its templates behind, and the next load of it copies them anew. Those that no screen holds
+  -- any more go now, once the scripts' own handles on them have been collected.
+  collectgarbage("collect")
+  LuaHelper.UnloadUnusedAssets()
 end
 
 --- A scope for something that lies over the screen. The back key closes it, and so does leaving the screen.

@@ -12,7 +12,14 @@ public sealed class SpriteSheet : EngineObject
 
     public int Count => _cells.Length;
 
-    public Sprite this[int cell] => _cells[cell] ??= _cut(cell);
+    public Sprite this[int cell] => _cells[cell] ??= Keep(_cut(cell));
 
     protected override void OnDestroyed() => Array.ForEach(_cells, DestroyNow);
+
+    /// <summary>Destroying the sheet destroys its sprites, so a sprite in use keeps the sheet from counting as unused.</summary>
+    private Sprite Keep(Sprite sprite)
+    {
+        sprite.Owner = this;
+        return sprite;
+    }
 }

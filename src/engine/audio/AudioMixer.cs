@@ -25,7 +25,16 @@ public sealed class AudioMixer
             voice.AddTo(frames);
         }
 
-        _voices.RemoveAll(static voice => voice.HasEnded);
+        _voices.RemoveAll(static voice =>
+        {
+            bool hasEnded = voice.HasEnded;
+            if (hasEnded)
+            {
+                voice.Release();
+            }
+
+            return hasEnded;
+        });
         foreach (ref Vector2 frame in frames)
         {
             frame = Vector2.Clamp(frame, -Vector2.One, Vector2.One);

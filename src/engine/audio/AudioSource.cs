@@ -3,6 +3,11 @@ namespace Orvin.Engine;
 /// <summary>Plays one clip, and any number of one-shots over it. Disabling the source pauses it; enabling it resumes.</summary>
 public sealed class AudioSource : Behaviour
 {
+    /// <summary>
+    /// Ended voices are kept until the mixer lets go of them; beyond this many, as when nothing mixes, they are dropped.
+    /// </summary>
+    private const int MostVoices = 64;
+
     private readonly List<Voice> _voices = [];
     private Voice? _clipVoice;
 
@@ -88,10 +93,25 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        var voice = new Voice(clip.Samples);
-        _voices.RemoveAll(static old => old.HasEnded);
-        _voices.Add(voice);
-        _clipVoice = isOneShot ? _clipVoice : voice;
+        // A sound played again and again reuses the voices that the mixer has let go of, and so allocates nothing.
+        Voice voice;
+        if (_voices.FindIndex(static old => old.IsReleased) is >= 0 and int released)
+        {
+            voice = _voices[released];
+            voice.Restart(clip.Samples);
+        }
+        else
+        {
+            if (_voices.Count >= MostVoices)
+            {
+                _voices.RemoveAll(static old => old.HasEnded);
+            }
+
+            voice = new Voice(clip.Samples);
+            _voices.Add(voice);
+        }
+
+        _clipVoice = isOneShot ? (_clipVoice == voice ? null : _clipVoice) : voice;
         ApplyControls();
         clip.Samples.Prefetch();
         Runtime.Current.Platform.AudioOutput.Mixer.Add(voice);

@@ -1,10 +1,14 @@
 namespace Orvin.Engine;
 
-/// <summary>One playing of a clip. The main thread sets its controls; the mixer's thread advances it.</summary>
+/// <summary>
+/// One playing of a clip. The main thread sets its controls; the mixer's thread advances it, until it lets go of it. Only
+/// then may the main thread start the voice anew.
+/// </summary>
 internal sealed class Voice(SampleCache samples)
 {
     private const float FullScale = short.MaxValue;
 
+    private SampleCache _samples = samples;
     private short[] _block = [];
     private int _nextBlock;
     private int _offset;
@@ -15,6 +19,7 @@ internal sealed class Voice(SampleCache samples)
     private double _between = 2;
     private float? _lastGain;
     private volatile bool _hasEnded;
+    private volatile bool _isReleased;
 
     public float Gain { get; set; }
 
@@ -24,7 +29,21 @@ internal sealed class Voice(SampleCache samples)
 
     public bool HasEnded => _hasEnded;
 
+    /// <summary>Whether the mixer has let go of the voice, and will not touch it again unless it is added anew.</summary>
+    public bool IsReleased => _isReleased;
+
     public void Stop() => _hasEnded = true;
+
+    /// <summary>Called by the mixer, after its last touch.</summary>
+    public void Release() => _isReleased = true;
+
+    /// <summary>Makes a released voice a new playing of a clip, from its beginning.</summary>
+    public void Restart(SampleCache clip)
+    {
+        (_samples, _block, _nextBlock, _offset) = (clip, [], 0, 0);
+        (_from, _to, _between, _lastGain) = (default, default, 2, null);
+        (Loop, IsPaused, _hasEnded, _isReleased) = (false, false, false, false);
+    }
 
     /// <summary>Adds the next stretch of the clip to stereo frames, resampled to the mixer's rate.</summary>
     public void AddTo(Span<Vector2> output)
@@ -39,7 +58,7 @@ internal sealed class Voice(SampleCache samples)
         float gain = _lastGain ?? target;
         float gainStep = (target - gain) / output.Length;
         _lastGain = target;
-        double step = (double)samples.SampleRate / AudioMixer.SampleRate;
+        double step = (double)_samples.SampleRate / AudioMixer.SampleRate;
         for (int i = 0; i < output.Length && !_hasEnded; i++)
         {
             for (; _between >= 1; _between--)
@@ -58,10 +77,10 @@ internal sealed class Voice(SampleCache samples)
     {
         if (_offset == _block.Length)
         {
-            short[]? next = samples.Block(_nextBlock++);
+            short[]? next = _samples.Block(_nextBlock++);
             if (next == null && Loop)
             {
-                next = samples.Block(0);
+                next = _samples.Block(0);
                 _nextBlock = 1;
             }
 
@@ -74,8 +93,8 @@ internal sealed class Voice(SampleCache samples)
             (_block, _offset) = (next, 0);
         }
 
-        var frame = new Vector2(_block[_offset], _block[_offset + samples.Channels - 1]);
-        _offset += samples.Channels;
+        var frame = new Vector2(_block[_offset], _block[_offset + _samples.Channels - 1]);
+        _offset += _samples.Channels;
         return frame / FullScale;
     }
 }

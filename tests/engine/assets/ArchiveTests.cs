@@ -90,6 +90,17 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void ASpriteOfASheetLivesAsLongAsItIsShown()
+    {
+        var shown = new SceneObject();
+        shown.AddComponent<SpriteRenderer>().Sprite = CellOfForgottenSheet(Open(Icon));
+
+        UnusedAssets.Unload();
+
+        Assert.True(shown.GetComponent<SpriteRenderer>()!.Sprite.IsAlive());
+    }
+
+    [Fact]
     public void LoadingASceneReplacesAllThatIsNotKept()
     {
         _game.Folder.Write("package/assets/built-in", ArchiveFormat.Write(
@@ -115,6 +126,9 @@ public sealed class ArchiveTests : IDisposable
     }
 
     private static Archive Open(params ArchiveEntry[] entries) => Archive.OpenBytes(ArchiveFormat.Write(entries))!;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Sprite CellOfForgottenSheet(Archive archive) => archive.Load<SpriteSheet>("Icon")![1];
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static SceneObject ShowModelAndForgetTable(Archive archive) =>

@@ -42,6 +42,30 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_played_again_takes_a_voice_that_has_finished_and_allocates_nothing()
+    {
+        var tone = AudioClip.Decode("tone", TestSounds.Ogg);
+        _source.Clip = tone;
+        _source.Play();
+        _source.PlayOneShot(tone);
+        _game.StepSeconds(0.6f);
+        Assert.False(_source.IsPlaying);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _source.PlayOneShot(tone);
+        _source.Play();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        // The one-shot may have the clip's old voice, which the clip's new start must not stop.
+        Assert.Equal(1, _game.Loudness(), 0.1);
+        _game.StepSeconds(0.3f);
+        _source.Stop();
+        _source.Play();
+        _game.StepSeconds(0.35f);
+        Assert.Equal(0.5, _game.Loudness(), 0.06);
+    }
+
+    [Fact]
     public void A_disabled_source_keeps_its_place_and_a_destroyed_one_falls_silent()
     {
         _source.Clip = AudioClip.Decode("tone", TestSounds.Mp3);

@@ -45,6 +45,23 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal((true, true), (_system.IsPlaying, child.IsStopped));
     }
 
+    [Fact]
+    public void A_particle_slows_and_shrinks_as_its_curves_say_over_its_life()
+    {
+        (_system.EmissionEnabled, _system.ConeAngle, _system.StartSpeed, _system.StartSize) = (false, 0, 2, 1);
+        (_system.StartLifetime, _system.SpeedOverLife, _system.SizeOverLife) = (2, Curve.Line(1, 0), Curve.Line(1, 0));
+        _system.Emit(1);
+
+        _game.StepSeconds(1);
+
+        // Two units a second, slowing to one at half its life: 1.5 units up. Half its size: a box of 1 across.
+        Bounds bounds = _system.Bounds;
+        Assert.Equal(2, bounds.Max.Y, 0.05f);
+        Assert.Equal(1, bounds.Size.X, 0.05f);
+        _game.StepSeconds(1.1f);
+        Assert.Equal(0, _system.ParticleCount);
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 100)]

@@ -7,6 +7,9 @@ public sealed class Sprite : EngineObject
 
     private Geometry? _quad;
 
+    /// <summary>What made the sprite and destroys it with itself; held so that it lives as long as the sprite is used.</summary>
+    internal EngineObject? Owner { get; set; }
+
     public Sprite()
     {
     }

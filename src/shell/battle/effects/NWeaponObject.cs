@@ -19,14 +19,17 @@ public sealed class NWeaponObject : UnitBase
 
     private int m_Type;
     private bool m_IsInit;
-    private Vector2 m_Start;
+    private float startX;
+    private float startY;
     private float m_Diameter;
-    private Vector2 m_Last;
-    private Vector2 m_LerpTarget;
-    private float m_DeltaTime;
-    private bool m_Move;
+    private float m_LastX;
+    private float m_LastY;
+    private float m_LerpTargetX;
+    private float m_LerpTargetY;
     private int m_PlaySoundCount;
     private int m_SoundCounter;
+    private float m_DeltaTime;
+    private bool m_Move;
 
     public NWeaponObject() => m_PlaySound = PlaySound;
 
@@ -63,8 +66,8 @@ public sealed class NWeaponObject : UnitBase
     /// <summary>Puts the volley at its launch point, aimed at its target.</summary>
     public void Init(float x, float y, float targetX, float targetY)
     {
-        m_Start = m_Last = m_LerpTarget = new Vector2(x, y);
-        m_Diameter = Vector2.Distance(m_Start, new Vector2(targetX, targetY));
+        (startX, startY) = (m_LastX, m_LastY) = (m_LerpTargetX, m_LerpTargetY) = (x, y);
+        m_Diameter = Vector2.Distance(new Vector2(x, y), new Vector2(targetX, targetY));
         m_Move = false;
         Transform.LocalPosition = new Vector3(x, LaunchHeight, y);
         Transform.LookAt(new Vector3(targetX, 0, targetY));
@@ -78,7 +81,7 @@ public sealed class NWeaponObject : UnitBase
             return;
         }
 
-        (m_Last, m_LerpTarget, m_DeltaTime, m_Move) = (m_LerpTarget, new Vector2(x, y), 0, true);
+        (m_LastX, m_LastY, m_LerpTargetX, m_LerpTargetY, m_DeltaTime, m_Move) = (m_LerpTargetX, m_LerpTargetY, x, y, 0, true);
         if (!m_IsInit)
         {
             m_IsInit = true;
@@ -96,8 +99,8 @@ public sealed class NWeaponObject : UnitBase
         }
 
         float share = Stage.ShareOfTick(m_DeltaTime);
-        Vector2 ground = Vector2.Lerp(m_Last, m_LerpTarget, share);
-        var point = new Vector3(ground.X, HeightAfter(Vector2.Distance(m_Start, ground)), ground.Y);
+        var ground = Vector2.Lerp(new Vector2(m_LastX, m_LastY), new Vector2(m_LerpTargetX, m_LerpTargetY), share);
+        var point = new Vector3(ground.X, HeightAfter(Vector2.Distance(new Vector2(startX, startY), ground)), ground.Y);
 
         // Turning to the point before moving there lays the volley along its flight.
         Transform.LookAt(point);

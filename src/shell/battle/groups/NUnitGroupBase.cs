@@ -10,9 +10,12 @@ public class NUnitGroupBase : UnitBase
     /// <summary>Whether the circle and the marker are shown.</summary>
     protected bool m_IsInit;
 
-    private Vector2 m_LastPos;
-    private Vector2 m_CurPos;
-    private Vector2 m_TarPos;
+    private float m_LastPosX;
+    private float m_LastPosY;
+    private float m_CurPosX;
+    private float m_CurPosY;
+    private float m_TarPosX;
+    private float m_TarPosY;
     private float m_DeltaTime;
     private bool m_Move;
 
@@ -34,20 +37,20 @@ public class NUnitGroupBase : UnitBase
     /// <summary>Puts the group there at once.</summary>
     public virtual void InitPosition(float x, float y)
     {
-        m_TarPos = new Vector2(x, y);
+        (m_TarPosX, m_TarPosY) = (x, y);
         OnCorrectMove();
     }
 
     /// <summary>Glides there over one tick, from wherever the group is now, so an early tick bends the path without a jump.</summary>
     public void SetTweenPosition(float x, float y) =>
-        (m_LastPos, m_TarPos, m_DeltaTime, m_Move) = (m_CurPos, new Vector2(x, y), 0, true);
+        (m_LastPosX, m_LastPosY, m_TarPosX, m_TarPosY, m_DeltaTime, m_Move) = (m_CurPosX, m_CurPosY, x, y, 0, true);
 
     /// <summary>Jumps to the end of the glide.</summary>
     public void OnCorrectMove()
     {
-        m_LastPos = m_CurPos = m_TarPos;
+        (m_LastPosX, m_LastPosY) = (m_CurPosX, m_CurPosY) = (m_TarPosX, m_TarPosY);
         m_Move = false;
-        SetLocalPosition(m_CurPos.X, m_CurPos.Y);
+        SetLocalPosition(m_CurPosX, m_CurPosY);
     }
 
     /// <summary>Called every frame, after the glide's step.</summary>
@@ -59,7 +62,7 @@ public class NUnitGroupBase : UnitBase
 
     /// <summary>The degrees from the battle plane's x axis to a point, turning towards its y axis.</summary>
     private protected float BearingOf(float x, float y) =>
-        MathF.Atan2(y - m_CurPos.Y, x - m_CurPos.X) * MathFunctions.RadiansToDegrees;
+        MathF.Atan2(y - m_CurPosY, x - m_CurPosX) * MathFunctions.RadiansToDegrees;
 
     private void FrameUpdate(float dt)
     {
@@ -67,9 +70,10 @@ public class NUnitGroupBase : UnitBase
         if (m_Move)
         {
             float share = Stage.ShareOfTick(m_DeltaTime);
-            m_CurPos = Vector2.Lerp(m_LastPos, m_TarPos, share);
+            m_CurPosX = MathFunctions.Lerp(m_LastPosX, m_TarPosX, share);
+            m_CurPosY = MathFunctions.Lerp(m_LastPosY, m_TarPosY, share);
             m_Move = share < 1;
-            SetLocalPosition(m_CurPos.X, m_CurPos.Y);
+            SetLocalPosition(m_CurPosX, m_CurPosY);
         }
 
         UnitUpdate();
