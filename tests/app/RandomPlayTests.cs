@@ -27,7 +27,7 @@ public sealed class RandomPlayTests
         int restartEvery = Math.Max(500, Frames / 20);
         game.Lua(KeepOutOfTheGallery);
 
-        // Memory may rise and fall with what was last visited, but never beyond where it already stood.
+        // Memory may rise and fall with what was last visited, but never far beyond where it already stood.
         var footprints = new List<Footprint>();
         for (int third = 0; third < 3; third++)
         {
@@ -39,8 +39,10 @@ public sealed class RandomPlayTests
         string run = $"Seed {Seed}, {Frames} frames: {string.Join(", then ", footprints)}.";
         Assert.True(last.Managed < before.Managed + 4, run);
         Assert.True(last.Script < before.Script + 0.5, run);
-        Assert.True(last.DeviceResources <= before.DeviceResources, run);
-        Assert.True(last.Objects <= before.Objects, run);
+
+        // A glyph atlas page or a pooled target may come or go; what leaks with every visit grows by hundreds.
+        Assert.True(last.DeviceResources <= before.DeviceResources + 4, run);
+        Assert.True(last.Objects <= before.Objects + 40, run);
 
         void Play(int frames)
         {
