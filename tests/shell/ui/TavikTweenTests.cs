@@ -130,6 +130,30 @@ public sealed class TavikTweenTests : IDisposable
         Assert.Equal((90, 0, 1), (_target.Transform.LocalEulerAngles.Z, prize.EulerAngles.Z, _completions));
     }
 
+    [Fact]
+    public void ATwoPartBarSharesTheWidthItHadWhenFirstAsked()
+    {
+        ((RectTransform)_target.Transform).SizeDelta = new Vector2(200, 10);
+        var bar = _target.AddComponent<SubtendSlider>();
+        (bar.m_LeftRect, bar.m_RightRect) = (Part(), Part());
+        bar.SetValue(0.5f);
+        TavikTween.SliderMove(bar, 0.75f, 0.5f);
+
+        Assert.Equal([125, 150], Watch(2, () => bar.m_LeftRect.SizeDelta.X));
+        Assert.Equal((0.75f, 50f), (bar.value, bar.m_RightRect.SizeDelta.X));
+
+        ((RectTransform)_target.Transform).SizeDelta = new Vector2(400, 10);
+        bar.SetValue(0.25f);
+        Assert.Equal((50f, 150f), (bar.m_LeftRect.SizeDelta.X, bar.m_RightRect.SizeDelta.X));
+
+        RectTransform Part()
+        {
+            var part = (RectTransform)new SceneObject("part", typeof(RectTransform)).Transform;
+            part.SetParent(_target.Transform);
+            return part;
+        }
+    }
+
     private float[] Watch(int frames, Func<float> read) => [.. Enumerable.Range(0, frames).Select(_ =>
     {
         _game.Step();
