@@ -6,6 +6,8 @@ namespace Tavik.Tween;
 /// </summary>
 public sealed class TavikImplement
 {
+    private uint m_id;
+
     /// <summary>The target, which cancelling by object compares.</summary>
     public SceneObject? gameObject;
 
@@ -17,7 +19,7 @@ public sealed class TavikImplement
     public delegate void OnCompleteDel();
 
     /// <summary>0 once the tween is cancelled.</summary>
-    public uint id { get; private set; }
+    public uint id => m_id;
 
     /// <summary>Whether the driver's next pass will release the handle.</summary>
     public bool IsDestroy { get; private set; }
@@ -28,7 +30,7 @@ public sealed class TavikImplement
     public TavikImplement Init(uint uid, TweenObjectBase tween)
     {
         gameObject = tween.gameObject;
-        (id, _tween) = (uid, tween);
+        (m_id, _tween) = (uid, tween);
         (_completeHandle, m_pause, IsDestroy, _loopMode) = (null, false, false, LoopMode.None);
         return this;
     }
@@ -78,7 +80,7 @@ public sealed class TavikImplement
     public void Resume() => m_pause = false;
 
     [NotForScripts]
-    public void VXCancel() => (_completeHandle, IsDestroy, id) = (null, true, 0);
+    public void VXCancel() => (_completeHandle, IsDestroy, m_id) = (null, true, 0);
 
     /// <summary>
     /// Releases the handle. On one that the driver is still stepping it is a cancel, so that none is pooled twice.

@@ -3,11 +3,21 @@ namespace Tavik.Tween;
 /// <summary>Idle objects, last in, first out, without a cap.</summary>
 public sealed class TweenObjectPool<T> where T : new()
 {
-    private readonly Stack<T> pool = new();
+    private readonly List<T> pool = [];
 
     public int Count => pool.Count;
 
-    public T Create() => pool.TryPop(out T? idle) ? idle : new T();
+    public T Create()
+    {
+        if (pool.Count == 0)
+        {
+            return new T();
+        }
 
-    public void Recycle(T idle) => pool.Push(idle);
+        T idle = pool[^1];
+        pool.RemoveAt(pool.Count - 1);
+        return idle;
+    }
+
+    public void Recycle(T idle) => pool.Add(idle);
 }
