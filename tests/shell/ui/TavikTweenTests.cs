@@ -26,6 +26,24 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
+    public void APingPongTintSwapsItsColoursWhileAFillRestartsFromItsStart()
+    {
+        var image = _target.AddComponent<Image>();
+        var sprite = new SceneObject().AddComponent<SpriteRenderer>();
+        (image.Colour, sprite.Colour, image.FillAmount) = (Colour.Black, Colour.White, 0);
+        TavikTween.Color(image, Colour.White, 0.5f).SetPingPong(true);
+        TavikTween.Color(sprite, Colour.Black, 0.5f).SetPingPong(true);
+        TavikTween.ImageFillAmount(image, 1, 0.5f).SetPingPong(true);
+
+        (float, float, float)[] seen = [.. Enumerable.Range(0, 4).Select(_ =>
+        {
+            _game.Step();
+            return (image.Colour.G, sprite.Colour.B, image.FillAmount);
+        })];
+        Assert.Equal([(0.5f, 0.5f, 0.5f), (1, 0, 1), (0.5f, 0.5f, 0.5f), (0, 1, 1)], seen);
+    }
+
+    [Fact]
     public void CompletionComesAFrameAfterTheLastStepAndWhatItStartsAFrameLaterStill()
     {
         TavikTween.MoveLocalX(_target, 1, 0).SetOnComplete(() => TavikTween.MoveLocalX(_target, 2, 0));

@@ -43,7 +43,12 @@ public abstract class TweenObjectBase
     protected float Interpolate(float start, float target, float duration) =>
         Interpolate(new Vector4(start), new Vector4(target), duration).X;
 
+    protected Vector3 Interpolate(Vector3 start, Vector3 target, float duration) =>
+        Interpolate(start.AsVector4(), target.AsVector4(), duration).AsVector3();
+
+    protected Colour Interpolate(Colour start, Colour target, float duration) => (Colour)Interpolate((Vector4)start, target, duration);
+
     /// <summary>A component whose two ends are equal keeps exactly that value on the way.</summary>
-    protected Vector4 Interpolate(Vector4 start, Vector4 target, float duration) =>
+    private Vector4 Interpolate(Vector4 start, Vector4 target, float duration) =>
         _dt < duration ? start + (target - start) * Fraction(duration) : target;
 }

@@ -5,26 +5,35 @@ public sealed class TweenRtPosObj : TweenObjectBase
 {
     private const float LookAheadSeconds = 0.01f;
 
-    private Component? _subject;
-    private Vector4 _start;
-    private Vector4 _target;
+    private RectTransform? _rectTransform;
+    private Transform? _transform;
+    private Vector3 _startV3;
+    private Vector3 _targetV3;
+    private SpriteRenderer? _spriteRenderer;
+    private Graphic? _graphic;
+    private Colour _startColor;
+    private Colour _targetColor;
     private float _time;
     private MoveType _moveType;
 
+    private Vector3 V3 => Interpolate(_startV3, _targetV3, _time);
+
+    private Colour Color => Interpolate(_startColor, _targetColor, _time);
+
     public static TweenRtPosObj CreateMove(RectTransform rt, Vector2 target, float time) =>
-        Take(MoveType.Anchored, rt, rt.AnchoredPosition.WithZ(0), target.WithZ(0), time);
+        TakeRect(MoveType.Anchored, rt, rt.AnchoredPosition, target, time);
 
     public static TweenRtPosObj CreateMove(SceneObject go, Vector3 target, float time) =>
-        Take(MoveType.Position, go.Transform, go.Transform.Position, target, time);
+        TakeTransform(MoveType.Position, go.Transform, go.Transform.Position, target, time);
 
     public static TweenRtPosObj CreateMoveLocal(SceneObject go, Vector3 target, float time) =>
-        Take(MoveType.LocalPosition, go.Transform, go.Transform.LocalPosition, target, time);
+        TakeTransform(MoveType.LocalPosition, go.Transform, go.Transform.LocalPosition, target, time);
 
     public static TweenRtPosObj CreateMoveLocalLookAt(SceneObject go, Vector3 target, float time) =>
-        Take(MoveType.LocalPositionLookAt, go.Transform, go.Transform.LocalPosition, target, time);
+        TakeTransform(MoveType.LocalPositionLookAt, go.Transform, go.Transform.LocalPosition, target, time);
 
     public static TweenRtPosObj CreateScale(Transform transform, Vector3 target, float time) =>
-        Take(MoveType.Scale, transform, transform.LocalScale, target, time);
+        TakeTransform(MoveType.Scale, transform, transform.LocalScale, target, time);
 
     public static TweenRtPosObj CreateRotate(Transform transform, Vector3 target, float time, bool minAngle) =>
         TakeRotation(MoveType.Rotate, transform, transform.EulerAngles, target, time, minAngle);
@@ -32,64 +41,90 @@ public sealed class TweenRtPosObj : TweenObjectBase
     public static TweenRtPosObj CreateRotateLocal(Transform transform, Vector3 target, float time, bool minAngle) =>
         TakeRotation(MoveType.LocalRotate, transform, transform.LocalEulerAngles, target, time, minAngle);
 
-    public static TweenRtPosObj CreateColor(Graphic graphic, Colour target, float time) =>
-        Take(MoveType.ImageColor, graphic, graphic.Colour, target, time);
+    public static TweenRtPosObj CreateColor(Graphic graphic, Colour target, float time)
+    {
+        TweenRtPosObj tween = Take(MoveType.ImageColor, graphic, time);
+        (tween._graphic, tween._startColor, tween._targetColor) = (graphic, graphic.Colour, target);
+        return tween;
+    }
 
-    public static TweenRtPosObj CreateColor(SpriteRenderer renderer, Colour target, float time) =>
-        Take(MoveType.SpriteRendererColor, renderer, renderer.Colour, target, time);
+    public static TweenRtPosObj CreateColor(SpriteRenderer renderer, Colour target, float time)
+    {
+        TweenRtPosObj tween = Take(MoveType.SpriteRendererColor, renderer, time);
+        (tween._spriteRenderer, tween._startColor, tween._targetColor) = (renderer, renderer.Colour, target);
+        return tween;
+    }
 
     public static TweenRtPosObj CreateSizeDelta(RectTransform rt, Vector2 target, float time) =>
-        Take(MoveType.RectTransSizeDelta, rt, rt.SizeDelta.WithZ(0), target.WithZ(0), time);
+        TakeRect(MoveType.RectTransSizeDelta, rt, rt.SizeDelta, target, time);
 
     public override bool Excute(float dt)
     {
         _dt += dt;
-        Vector4 value = Interpolate(_start, _target, _time);
-        Transform transform = _subject!.Transform;
         switch (_moveType)
         {
-            case MoveType.Anchored: ((RectTransform)_subject).AnchoredPosition = value.AsVector2(); break;
-            case MoveType.Position: transform.Position = value.AsVector3(); break;
-            case MoveType.LocalPosition: transform.LocalPosition = value.AsVector3(); break;
-            case MoveType.LocalPositionLookAt: MoveFacingAhead(transform, value.AsVector3()); break;
-            case MoveType.Scale: transform.LocalScale = value.AsVector3(); break;
-            case MoveType.Rotate: transform.EulerAngles = value.AsVector3(); break;
-            case MoveType.LocalRotate: transform.LocalEulerAngles = value.AsVector3(); break;
-            case MoveType.ImageColor: ((Graphic)_subject).Colour = (Colour)value; break;
-            case MoveType.RectTransSizeDelta: ((RectTransform)_subject).SizeDelta = value.AsVector2(); break;
-            case MoveType.SpriteRendererColor: ((SpriteRenderer)_subject).Colour = (Colour)value; break;
+            case MoveType.Anchored: _rectTransform!.AnchoredPosition = V3.AsVector2(); break;
+            case MoveType.Position: _transform!.Position = V3; break;
+            case MoveType.LocalPosition: _transform!.LocalPosition = V3; break;
+            case MoveType.LocalPositionLookAt: MoveFacingAhead(_transform!, V3); break;
+            case MoveType.Scale: _transform!.LocalScale = V3; break;
+            case MoveType.Rotate: _transform!.EulerAngles = V3; break;
+            case MoveType.LocalRotate: _transform!.LocalEulerAngles = V3; break;
+            case MoveType.ImageColor: _graphic!.Colour = Color; break;
+            case MoveType.RectTransSizeDelta: _rectTransform!.SizeDelta = V3.AsVector2(); break;
+            case MoveType.SpriteRendererColor: _spriteRenderer!.Colour = Color; break;
         }
 
         return _dt >= _time;
     }
 
-    public override void DoPingPong() => (_start, _target) = (_target, _start);
+    public override void DoPingPong()
+    {
+        if (_moveType is MoveType.ImageColor or MoveType.SpriteRendererColor)
+        {
+            (_startColor, _targetColor) = (_targetColor, _startColor);
+        }
+        else
+        {
+            (_startV3, _targetV3) = (_targetV3, _startV3);
+        }
+    }
 
     public override void Destroy()
     {
-        (gameObject, _subject) = (null, null);
+        (gameObject, _rectTransform, _transform, _spriteRenderer, _graphic) = (null, null, null, null, null);
         TavikTween.Instance.TweenRtPosPool.Recycle(this);
     }
 
     private static TweenRtPosObj TakeRotation(
-        MoveType type, Transform subject, Vector3 start, Vector3 target, float time, bool minAngle)
+        MoveType type, Transform transform, Vector3 start, Vector3 target, float time, bool minAngle)
     {
         for (int axis = 0; minAngle && axis < 3; axis++)
         {
             target[axis] = TavikTween.closestRot(start[axis], target[axis]);
         }
 
-        return Take(type, subject, start, target, time);
+        return TakeTransform(type, transform, start, target, time);
     }
 
-    private static TweenRtPosObj Take(MoveType type, Component subject, Vector3 start, Vector3 target, float time) =>
-        Take(type, subject, start.AsVector4(), target.AsVector4(), time);
+    private static TweenRtPosObj TakeRect(MoveType type, RectTransform rt, Vector2 start, Vector2 target, float time)
+    {
+        TweenRtPosObj tween = Take(type, rt, time);
+        (tween._rectTransform, tween._startV3, tween._targetV3) = (rt, start.WithZ(0), target.WithZ(0));
+        return tween;
+    }
 
-    private static TweenRtPosObj Take(MoveType type, Component subject, Vector4 start, Vector4 target, float time)
+    private static TweenRtPosObj TakeTransform(MoveType type, Transform transform, Vector3 start, Vector3 target, float time)
+    {
+        TweenRtPosObj tween = Take(type, transform, time);
+        (tween._transform, tween._startV3, tween._targetV3) = (transform, start, target);
+        return tween;
+    }
+
+    private static TweenRtPosObj Take(MoveType type, Component target, float time)
     {
         TweenRtPosObj tween = TavikTween.Instance.TweenRtPosPool.Create();
-        (tween.gameObject, tween._subject, tween._moveType) = (subject.SceneObject, subject, type);
-        (tween._start, tween._target, tween._time, tween._dt) = (start, target, time, 0);
+        (tween.gameObject, tween._moveType, tween._time, tween._dt) = (target.SceneObject, type, time, 0);
         return tween;
     }
 
@@ -100,7 +135,7 @@ public sealed class TweenRtPosObj : TweenObjectBase
     {
         if (_dt < _time)
         {
-            transform.LookAt(Vector3.LerpClamped(_start.AsVector3(), _target.AsVector3(), (_dt + LookAheadSeconds) / _time));
+            transform.LookAt(Vector3.LerpClamped(_startV3, _targetV3, (_dt + LookAheadSeconds) / _time));
         }
 
         transform.LocalPosition = position;

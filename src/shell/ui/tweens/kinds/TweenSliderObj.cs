@@ -3,20 +3,34 @@ namespace Tavik.Tween;
 /// <summary>The pooled tween of a slider's value or an image's fill.</summary>
 public sealed class TweenSliderObj : TweenObjectBase
 {
-    private Component? _subject;
+    private Slider? _slider;
+    private SubtendSlider? _subtendSlider;
+    private Image? _image;
     private float _startVal;
     private float _targetVal;
     private float _time;
     private MoveType _moveType;
 
-    public static TweenSliderObj Create(Slider slider, float targetVal, float time) =>
-        Take(MoveType.SliderMove, slider, slider.Value, targetVal, time);
+    public static TweenSliderObj Create(Slider slider, float targetVal, float time)
+    {
+        TweenSliderObj tween = Take(MoveType.SliderMove, slider, slider.Value, targetVal, time);
+        tween._slider = slider;
+        return tween;
+    }
 
-    public static TweenSliderObj Create(SubtendSlider slider, float targetVal, float time) =>
-        Take(MoveType.SubtendSliderMove, slider, slider.value, targetVal, time);
+    public static TweenSliderObj Create(SubtendSlider slider, float targetVal, float time)
+    {
+        TweenSliderObj tween = Take(MoveType.SubtendSliderMove, slider, slider.value, targetVal, time);
+        tween._subtendSlider = slider;
+        return tween;
+    }
 
-    public static TweenSliderObj Create(Image image, float targetVal, float time) =>
-        Take(MoveType.ImageFillAmount, image, image.FillAmount, targetVal, time);
+    public static TweenSliderObj Create(Image image, float targetVal, float time)
+    {
+        TweenSliderObj tween = Take(MoveType.ImageFillAmount, image, image.FillAmount, targetVal, time);
+        tween._image = image;
+        return tween;
+    }
 
     public override bool Excute(float dt)
     {
@@ -24,9 +38,9 @@ public sealed class TweenSliderObj : TweenObjectBase
         float value = Interpolate(_startVal, _targetVal, _time);
         switch (_moveType)
         {
-            case MoveType.SliderMove: ((Slider)_subject!).Value = value; break;
-            case MoveType.SubtendSliderMove: ((SubtendSlider)_subject!).SetValue(value); break;
-            case MoveType.ImageFillAmount: ((Image)_subject!).FillAmount = value; break;
+            case MoveType.SliderMove: _slider!.Value = value; break;
+            case MoveType.SubtendSliderMove: _subtendSlider!.SetValue(value); break;
+            case MoveType.ImageFillAmount: _image!.FillAmount = value; break;
         }
 
         return _dt >= _time;
@@ -34,15 +48,15 @@ public sealed class TweenSliderObj : TweenObjectBase
 
     public override void Destroy()
     {
-        (gameObject, _subject) = (null, null);
+        (gameObject, _slider, _subtendSlider, _image) = (null, null, null, null);
         TavikTween.Instance.TweenSliderPool.Recycle(this);
     }
 
-    private static TweenSliderObj Take(MoveType type, Component subject, float start, float target, float time)
+    private static TweenSliderObj Take(MoveType type, Component target, float start, float end, float time)
     {
         TweenSliderObj tween = TavikTween.Instance.TweenSliderPool.Create();
-        (tween.gameObject, tween._subject, tween._moveType) = (subject.SceneObject, subject, type);
-        (tween._startVal, tween._targetVal, tween._time, tween._dt) = (start, target, time, 0);
+        (tween.gameObject, tween._moveType) = (target.SceneObject, type);
+        (tween._startVal, tween._targetVal, tween._time, tween._dt) = (start, end, time, 0);
         return tween;
     }
 }
