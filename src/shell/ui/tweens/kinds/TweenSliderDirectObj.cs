@@ -8,14 +8,15 @@ public sealed class TweenSliderDirectObj : TweenObjectBase
     private readonly Slider _slider;
     private readonly float _targetVal;
     private readonly float _remainTime;
+    private readonly bool _direct;
     private float _startVal;
-    private float _curTargetVal;
     private float _time;
+    private float _curTargetVal;
     private bool _twice;
 
     private TweenSliderDirectObj(Slider slider, float targetVal, float time, bool direct)
     {
-        (gameObject, _slider) = (slider.SceneObject, slider);
+        (gameObject, _slider, _direct) = (slider.SceneObject, slider, direct);
         (_startVal, _targetVal, _curTargetVal, _time) = (slider.Value, targetVal, targetVal, time);
         _twice = direct ? targetVal < _startVal : targetVal > _startVal;
         if (_twice)
@@ -40,7 +41,7 @@ public sealed class TweenSliderDirectObj : TweenObjectBase
             return _dt >= _time;
         }
 
-        (_startVal, _curTargetVal, _time, _dt, _twice) = (1 - _curTargetVal, _targetVal, _remainTime, 0, false);
+        (_startVal, _curTargetVal, _time, _dt, _twice) = (_direct ? 0 : 1, _targetVal, _remainTime, 0, false);
         return _time <= 0;
     }
 }
