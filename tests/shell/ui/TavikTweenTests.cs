@@ -149,6 +149,46 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
+    public void ACrystalSpinsAndBobsBetweenItsHeightsUntilCancelled()
+    {
+        _target.Transform.LocalEulerAngles = new Vector3(0, 170, 0);
+        TavikTween.CrystalTween(_target.Transform, 80, 2, 0.5f);
+
+        Assert.Equal([1, 2, 1, 0, 1], Watch(5, () => _target.Transform.LocalPosition.Y));
+        Assert.Equal((270, 1), (MathF.Round(_target.Transform.LocalEulerAngles.Y), TavikTween.Instance.RunningCount));
+    }
+
+    [Fact]
+    public void ACallerShapedMoveFadesOnlyWhereThereIsACanvasGroup()
+    {
+        var faded = (RectTransform)_target.Transform;
+        var plain = (RectTransform)new SceneObject("plain", typeof(RectTransform)).Transform;
+        CanvasGroup group = _target.AddComponent<CanvasGroup>();
+        foreach (RectTransform each in (RectTransform[])[faded, plain])
+        {
+            each.AnchoredPosition = new Vector2(0, 10);
+            TavikTween.FuncMove(each, 30, 0.5f, y => new Vector2(y, -y), y => y / 40).SetOnComplete(() => _completions++);
+        }
+
+        Assert.Equal([20, 30, 30], Watch(3, () => faded.AnchoredPosition.X));
+        Assert.Equal((0.75f, new Vector2(30, -30), 2), (group.Alpha, plain.AnchoredPosition, _completions));
+    }
+
+    [Fact]
+    public void APanelTurnRunsItsTimeOutWithOrWithoutAPanel()
+    {
+        Transform part = new SceneObject().Transform;
+        _target.AddComponent<GoldRoulettePanel>().m_Son = [part];
+        TavikTween.GoldRoulettePanel(_target.Transform, 10, 50, 0.5f).SetOnComplete(() => _completions++);
+        TavikTween.GoldRoulettePanel(new SceneObject().Transform, 10, 50, 0.5f).SetOnComplete(() => _completions++);
+
+        Assert.Equal([30, 50, 50], Watch(3, () => part.LocalEulerAngles.Y));
+        Assert.Equal(0, _completions);
+        _game.Step();
+        Assert.Equal(2, _completions);
+    }
+
+    [Fact]
     public void ATwoPartBarSharesTheWidthItHadWhenFirstAsked()
     {
         ((RectTransform)_target.Transform).SizeDelta = new Vector2(200, 10);
