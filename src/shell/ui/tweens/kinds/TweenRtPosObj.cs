@@ -16,9 +16,9 @@ public sealed class TweenRtPosObj : TweenObjectBase
     private float _time;
     private MoveType _moveType;
 
-    private Vector3 V3 => Interpolate(_startV3, _targetV3, _time);
+    private Vector3 VectorNow => Interpolate(_startV3, _targetV3, _time);
 
-    private Colour Color => Interpolate(_startColor, _targetColor, _time);
+    private Colour ColourNow => Interpolate(_startColor, _targetColor, _time);
 
     public static TweenRtPosObj CreateMove(RectTransform rt, Vector2 target, float time) =>
         TakeRect(MoveType.Anchored, rt, rt.AnchoredPosition, target, time);
@@ -63,16 +63,16 @@ public sealed class TweenRtPosObj : TweenObjectBase
         _dt += dt;
         switch (_moveType)
         {
-            case MoveType.Anchored: _rectTransform!.AnchoredPosition = V3.AsVector2(); break;
-            case MoveType.Position: _transform!.Position = V3; break;
-            case MoveType.LocalPosition: _transform!.LocalPosition = V3; break;
-            case MoveType.LocalPositionLookAt: MoveFacingAhead(_transform!, V3); break;
-            case MoveType.Scale: _transform!.LocalScale = V3; break;
-            case MoveType.Rotate: _transform!.EulerAngles = V3; break;
-            case MoveType.LocalRotate: _transform!.LocalEulerAngles = V3; break;
-            case MoveType.ImageColor: _graphic!.Colour = Color; break;
-            case MoveType.RectTransSizeDelta: _rectTransform!.SizeDelta = V3.AsVector2(); break;
-            case MoveType.SpriteRendererColor: _spriteRenderer!.Colour = Color; break;
+            case MoveType.Anchored: _rectTransform!.AnchoredPosition = VectorNow.AsVector2(); break;
+            case MoveType.Position: _transform!.Position = VectorNow; break;
+            case MoveType.LocalPosition: _transform!.LocalPosition = VectorNow; break;
+            case MoveType.LocalPositionLookAt: MoveFacingAhead(_transform!, VectorNow); break;
+            case MoveType.Scale: _transform!.LocalScale = VectorNow; break;
+            case MoveType.Rotate: _transform!.EulerAngles = VectorNow; break;
+            case MoveType.LocalRotate: _transform!.LocalEulerAngles = VectorNow; break;
+            case MoveType.ImageColor: _graphic!.Colour = ColourNow; break;
+            case MoveType.RectTransSizeDelta: _rectTransform!.SizeDelta = VectorNow.AsVector2(); break;
+            case MoveType.SpriteRendererColor: _spriteRenderer!.Colour = ColourNow; break;
         }
 
         return _dt >= _time;
