@@ -30,7 +30,9 @@ public sealed class PictureSettings
     internal static Sprite ReadSprite(AssetFile file)
     {
         Texture texture = file.As<Texture>();
-        return file.ReadSettings<PictureSettings>().Cut(texture, new Rectangle(0, 0, texture.Width, texture.Height), file.Name);
+        return file.ReadSettings<PictureSettings>()
+            .Cut(texture, new Rectangle(0, 0, texture.Width, texture.Height), file.Name)
+            .WithQuad();
     }
 
     internal static SpriteSheet ReadSheet(AssetFile file)
