@@ -30,9 +30,7 @@ public sealed class PictureSettings
     internal static Sprite ReadSprite(AssetFile file)
     {
         Texture texture = file.As<Texture>();
-        return file.ReadSettings<PictureSettings>()
-            .Cut(texture, new Rectangle(0, 0, texture.Width, texture.Height), file.Name)
-            .WithQuad();
+        return file.ReadSettings<PictureSettings>().Cut(texture, new Rectangle(0, 0, texture.Width, texture.Height), file.Name);
     }
 
     internal static SpriteSheet ReadSheet(AssetFile file)
@@ -55,5 +53,5 @@ public sealed class PictureSettings
     }
 
     private Sprite Cut(Texture texture, Rectangle area, string name) =>
-        new(texture, area, Pivot, PixelsPerUnit) { Name = name, Border = Border };
+        new Sprite(texture, area, Pivot, PixelsPerUnit) { Name = name, Border = Border }.WithQuad();
 }

@@ -129,18 +129,21 @@ public sealed class ArchiveTests : IDisposable
     public void ALoadedSpriteIsReadyToDrawSoThatTheFrameThatFirstShowsItAllocatesNothing()
     {
         Archive art = Open(
-            new ArchiveEntry("art/Page.png", new Picture(4, 2).EncodePng()),
-            new ArchiveEntry("art/Left.sprite", """{ "texture": "art/Page.png", "rectangle": [0, 0, 2, 2] }"""),
-            new ArchiveEntry("art/Right.sprite", """{ "texture": "art/Page.png", "rectangle": [2, 0, 2, 2] }"""));
+            Icon,
+            new ArchiveEntry("art/Left.sprite", """{ "texture": "art/Icon.png", "rectangle": [0, 0, 2, 2] }"""),
+            new ArchiveEntry("art/Right.sprite", """{ "texture": "art/Icon.png", "rectangle": [2, 0, 2, 2] }"""));
         Stage.PixelCamera();
         SpriteRenderer shown = Stage.Show(art.Load<Sprite>("Left")!, new Vector3(50, 50, 0));
-        Sprite right = art.Load<Sprite>("Right")!;
+        Sprite[] unseen = [art.Load<Sprite>("Right")!, art.Load<SpriteSheet>("Icon")![1]];
         _game.Step(3);
 
-        shown.Sprite = right;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Step();
-        Assert.Equal((0, 1), (GC.GetAllocatedBytesForCurrentThread() - before, Graphics.Statistics.DrawCalls));
+        foreach (Sprite sprite in unseen)
+        {
+            shown.Sprite = sprite;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Step();
+            Assert.Equal((0, 1), (GC.GetAllocatedBytesForCurrentThread() - before, Graphics.Statistics.DrawCalls));
+        }
     }
 
     private static Archive Open(params ArchiveEntry[] entries) => Archive.OpenBytes(ArchiveFormat.Write(entries))!;
