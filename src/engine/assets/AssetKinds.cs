@@ -13,7 +13,7 @@ internal static class AssetKinds
         Kind(PictureSettings.ReadTexture, ".png", ".jpg", ".jpeg"),
         Kind(PictureSettings.ReadSprite, ".png", ".jpg", ".jpeg"),
         Kind(PictureSettings.ReadSheet, ".png", ".jpg", ".jpeg"),
-        Kind(file => file.Fill(new Sprite()), ".sprite"),
+        Kind(file => file.Fill(new Sprite()).WithQuad(), ".sprite"),
         Kind(file => file.Fill(new Material()), ".material"),
         Kind(ReadMesh, ".mesh"),
         Kind(file => Shader.Parse(file.Text), ".shader"),

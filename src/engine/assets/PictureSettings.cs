@@ -53,5 +53,5 @@ public sealed class PictureSettings
     }
 
     private Sprite Cut(Texture texture, Rectangle area, string name) =>
-        new(texture, area, Pivot, PixelsPerUnit) { Name = name, Border = Border };
+        new Sprite(texture, area, Pivot, PixelsPerUnit) { Name = name, Border = Border }.WithQuad();
 }

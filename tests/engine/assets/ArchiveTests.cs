@@ -125,6 +125,27 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal((false, true), (other.IsAlive(), kept.IsAlive()));
     }
 
+    [Fact]
+    public void ALoadedSpriteIsReadyToDrawSoThatTheFrameThatFirstShowsItAllocatesNothing()
+    {
+        Archive art = Open(
+            Icon,
+            new ArchiveEntry("art/Left.sprite", """{ "texture": "art/Icon.png", "rectangle": [0, 0, 2, 2] }"""),
+            new ArchiveEntry("art/Right.sprite", """{ "texture": "art/Icon.png", "rectangle": [2, 0, 2, 2] }"""));
+        Stage.PixelCamera();
+        SpriteRenderer shown = Stage.Show(art.Load<Sprite>("Left")!, new Vector3(50, 50, 0));
+        Sprite[] unseen = [art.Load<Sprite>("Right")!, art.Load<SpriteSheet>("Icon")![1]];
+        _game.Step(3);
+
+        foreach (Sprite sprite in unseen)
+        {
+            shown.Sprite = sprite;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Step();
+            Assert.Equal((0, 1), (GC.GetAllocatedBytesForCurrentThread() - before, Graphics.Statistics.DrawCalls));
+        }
+    }
+
     private static Archive Open(params ArchiveEntry[] entries) => Archive.OpenBytes(ArchiveFormat.Write(entries))!;
 
     [MethodImpl(MethodImplOptions.NoInlining)]

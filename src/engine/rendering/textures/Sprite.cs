@@ -71,6 +71,15 @@ public sealed class Sprite : EngineObject
 
     internal Geometry Quad => _quad ??= BuildQuad();
 
+    /// <summary>
+    /// Builds the quad now, while the sprite is being loaded, so that the frame that first draws it allocates nothing.
+    /// </summary>
+    internal Sprite WithQuad()
+    {
+        _quad ??= BuildQuad();
+        return this;
+    }
+
     private Vector4 ToUV(Vector4 inset)
     {
         var size = Texture is null ? Vector2.One : new Vector2(Texture.Width, Texture.Height);
