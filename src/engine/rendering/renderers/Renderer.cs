@@ -104,6 +104,9 @@ public abstract class Renderer : Behaviour
         SharedMaterial = earlier;
     }
 
+    /// <summary>Whether <see cref="Advance"/> does anything, so that the others need not be called.</summary>
+    internal virtual bool Advances => false;
+
     /// <summary>Called once a frame, after everything has moved and before any camera draws.</summary>
     internal virtual void Advance()
     {
@@ -112,19 +115,30 @@ public abstract class Renderer : Behaviour
     internal void SubmitIfSeen(DrawQueue queue)
     {
         var layer = SceneObject.Layer;
-        if (!queue.Sees(layer) || !IsRunning)
-        {
-            return;
-        }
-
-        var bounds = Bounds;
-        if (queue.Sees(layer, bounds))
+        if (IsRunning && queue.Sees(layer) && Offer(queue, layer))
         {
             _wasSeen = true;
-            queue.Place(SortingPoint(bounds), _sortingLayerIndex, SortingOrder);
-            Submit(queue);
         }
     }
+
+    /// <summary>Adds what it draws if the queue's camera sees its bounds.</summary>
+    /// <returns>Whether the camera sees it.</returns>
+    private protected virtual bool Offer(DrawQueue queue, int layer)
+    {
+        var bounds = Bounds;
+        if (!queue.Sees(layer, bounds))
+        {
+            return false;
+        }
+
+        queue.Place(SortingPoint(bounds), _sortingLayerIndex, SortingOrder);
+        Submit(queue);
+        return true;
+    }
+
+    /// <summary>Gives the queue its place in the drawing order, sorted by a point.</summary>
+    private protected void PlaceAt(DrawQueue queue, Vector3 sortingPoint) =>
+        queue.Place(sortingPoint, _sortingLayerIndex, SortingOrder);
 
     /// <summary>Ends a frame and tells whether <see cref="IsVisible"/> has changed.</summary>
     internal bool UpdateVisibility()

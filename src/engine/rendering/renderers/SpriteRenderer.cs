@@ -44,11 +44,28 @@ public sealed class SpriteRenderer : Renderer
 
     private protected override Vector3 SortingPoint(in Bounds bounds) => Transform.LocalToWorld.Translation;
 
-    private protected override void Submit(DrawQueue queue)
+    // The same steps as the base's, with the matrix worked out once: most of what a battle draws is sprites.
+    private protected override bool Offer(DrawQueue queue, int layer)
     {
-        if (Sprite.IsAlive() && _tint.A > 0 && (SharedMaterial ?? DefaultMaterial) is { } material)
+        var matrix = Matrix;
+        var sprite = Sprite;
+        if (!queue.Sees(layer, (sprite?.Bounds ?? default).Transformed(matrix)))
         {
-            queue.Add(Sprite.Quad, 0, Matrix, new Surface(material, Sprite.Texture, Sprite.AlphaTexture), _tint);
+            return false;
+        }
+
+        PlaceAt(queue, Transform.LocalToWorld.Translation);
+        Submit(queue, sprite, matrix);
+        return true;
+    }
+
+    private protected override void Submit(DrawQueue queue) => Submit(queue, Sprite, Matrix);
+
+    private void Submit(DrawQueue queue, Sprite? sprite, in Matrix4x4 matrix)
+    {
+        if (sprite.IsAlive() && _tint.A > 0 && (SharedMaterial ?? DefaultMaterial) is { } material)
+        {
+            queue.Add(sprite.Quad, 0, matrix, new Surface(material, sprite.Texture, sprite.AlphaTexture), _tint);
         }
     }
 }
