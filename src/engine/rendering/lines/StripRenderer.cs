@@ -25,33 +25,56 @@ public abstract class StripRenderer : Renderer
     [Saved]
     public float TextureLength { get; set; }
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            var points = WorldPoints;
-            var box = points.IsEmpty ? new Bounds(Transform.Position, default) : Bounds.Around(points);
-            return box with { Size = box.Size + new Vector3(Math.Max(StartWidth, EndWidth)) };
-        }
-    }
+    public override Bounds Bounds => Measure(WorldPoints, out _);
 
     /// <summary>The points from the start to the end.</summary>
     private protected abstract ReadOnlySpan<Vector3> WorldPoints { get; }
 
+    // The bounds and the length come from one pass over the points.
+    private protected override bool Offer(DrawQueue queue, int layer)
+    {
+        var points = WorldPoints;
+        var bounds = Measure(points, out var length);
+        if (!queue.Sees(layer, bounds))
+        {
+            return false;
+        }
+
+        PlaceAt(queue, bounds.Centre);
+        Submit(queue, points, length);
+        return true;
+    }
+
     private protected override void Submit(DrawQueue queue)
     {
         var points = WorldPoints;
-        var length = 0f;
-        for (var i = 1; i < points.Length; i++)
-        {
-            length += Vector3.Distance(points[i - 1], points[i]);
-        }
+        Measure(points, out var length);
+        Submit(queue, points, length);
+    }
 
+    private void Submit(DrawQueue queue, ReadOnlySpan<Vector3> points, float length)
+    {
         if (length > 0 && SharedMaterial is { } material)
         {
             Build(points, length, new Ribbon(queue.Camera!));
             queue.Add(_strip, 0, Matrix4x4.Identity, new Surface(material), Colour32.White);
         }
+    }
+
+    /// <summary>The box around the points, widened by the strip's width, and the length from the first to the last.</summary>
+    private Bounds Measure(ReadOnlySpan<Vector3> points, out float length)
+    {
+        length = 0;
+        var low = points.IsEmpty ? Transform.Position : points[0];
+        var high = low;
+        for (var i = 1; i < points.Length; i++)
+        {
+            (low, high) = (Vector3.MinNative(low, points[i]), Vector3.MaxNative(high, points[i]));
+            length += Vector3.Distance(points[i - 1], points[i]);
+        }
+
+        var box = Bounds.FromCorners(low, high);
+        return box with { Size = box.Size + new Vector3(Math.Max(StartWidth, EndWidth)) };
     }
 
     private void Build(ReadOnlySpan<Vector3> points, float length, in Ribbon ribbon)
