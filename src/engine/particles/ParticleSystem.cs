@@ -46,6 +46,8 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
+    internal override bool Advances => true;
+
     internal override void Advance()
     {
         if (IsStopped)

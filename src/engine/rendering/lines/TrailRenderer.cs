@@ -28,6 +28,8 @@ public sealed class TrailRenderer : StripRenderer
     }
 
     /// <summary>Runs once everything has moved, so that the strip starts exactly on the object.</summary>
+    internal override bool Advances => true;
+
     internal override void Advance()
     {
         var now = Engine.Time.GameTime;

@@ -4,6 +4,9 @@ namespace Orvin.Engine;
 internal sealed class RendererList
 {
     private readonly List<Renderer> _renderers = [];
+
+    // The few kinds that move on by themselves each frame, such as trails and particles, in the order they started.
+    private readonly List<Renderer> _advancing = [];
     private readonly List<Renderer> _changed = [];
     private readonly List<IVisibilityListener> _listeners = [];
 
@@ -14,12 +17,16 @@ internal sealed class RendererList
         {
             renderer.IsListed = true;
             _renderers.Add(renderer);
+            if (renderer.Advances)
+            {
+                _advancing.Add(renderer);
+            }
         }
     }
 
     public void Advance()
     {
-        foreach (var renderer in _renderers)
+        foreach (var renderer in _advancing)
         {
             if (renderer.IsRunning)
             {
@@ -56,6 +63,7 @@ internal sealed class RendererList
         }
 
         _renderers.RemoveRange(kept, _renderers.Count - kept);
+        _advancing.RemoveAll(static renderer => !renderer.IsListed);
         foreach (var renderer in _changed)
         {
             Announce(renderer);
