@@ -82,14 +82,17 @@ public abstract class StripRenderer : Renderer
         _strip.Clear();
         var vertices = _strip.Edit(points.Length * 2, movesPositions: true);
         var travelled = 0f;
+
+        // Each segment is measured once: as the way out of one point and the way into the next.
+        var (wayIn, lengthIn) = (Vector3.Zero, 0f);
         for (var i = 0; i < points.Length; i++)
         {
-            var (before, after) = (points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Length - 1)]);
-            travelled += Vector3.Distance(before, points[i]);
+            var (wayOut, lengthOut) = i + 1 < points.Length ? Direction(points[i + 1] - points[i]) : (Vector3.Zero, 0f);
+            travelled += lengthIn;
             var share = travelled / length;
             (vertices[(2 * i) + 1], vertices[2 * i]) = ribbon.Across(
                 points[i],
-                (points[i] - before).Normalised + (after - points[i]).Normalised,
+                wayIn + wayOut,
                 MathFunctions.Lerp(StartWidth, EndWidth, share),
                 Colour.Lerp(StartColour, EndColour, share),
                 TextureLength > 0 ? travelled / TextureLength : share);
@@ -97,6 +100,15 @@ public abstract class StripRenderer : Renderer
             {
                 _strip.AddTriangles(0, Geometry.QuadTriangles, 2 * (i - 1));
             }
+
+            (wayIn, lengthIn) = (wayOut, lengthOut);
         }
+    }
+
+    /// <summary>A step's direction, zero when it is too short to have one, and its length.</summary>
+    private static (Vector3 Direction, float Length) Direction(Vector3 step)
+    {
+        var length = step.Length();
+        return (length > Vector3Extensions.Negligible ? step / length : Vector3.Zero, length);
     }
 }
