@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Orvin.Engine;
 
-/// <summary>Items of one surface that are drawn together, chained through <see cref="DrawItem.Next"/>.</summary>
+/// <summary>Items of one surface that are drawn together, chained through <see cref="Batcher.NextOf"/>.</summary>
 internal struct Batch
 {
     public int First;
@@ -35,16 +35,20 @@ internal sealed class Batcher
     private readonly List<int> _latestBySurface = [];
     private Cover[] _covers = [];
     private int[] _batchOf = [];
+    private int[] _next = [];
 
     /// <summary>The batch of each item of the queue last grouped.</summary>
     public ReadOnlySpan<int> BatchOf => _batchOf;
+
+    /// <summary>The next item of each item's batch, or -1.</summary>
+    public ReadOnlySpan<int> NextOf => _next;
 
     public Span<Batch> Group(DrawQueue queue, in Matrix4x4 worldToClip)
     {
         var items = queue.Items;
         if (_batchOf.Length < items.Length)
         {
-            _batchOf = new int[items.Length * 2];
+            (_batchOf, _next) = (new int[items.Length * 2], new int[items.Length * 2]);
         }
 
         var order = _sorter.Sort(queue.Keys);
@@ -94,14 +98,14 @@ internal sealed class Batcher
         return avoidable;
     }
 
-    private void GroupNeighbours(Span<DrawItem> items, ReadOnlySpan<int> order)
+    private void GroupNeighbours(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
     {
         var previous = -1;
         foreach (var index in order)
         {
             if (previous >= 0 && CanShare(items[previous], items[index]))
             {
-                Join(_batches.Count - 1, items, index);
+                Join(_batches.Count - 1, index);
             }
             else
             {
@@ -112,7 +116,7 @@ internal sealed class Batcher
         }
     }
 
-    private void GroupByOverlap(Span<DrawItem> items, ReadOnlySpan<ulong> keys, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
+    private void GroupByOverlap(ReadOnlySpan<DrawItem> items, ReadOnlySpan<ulong> keys, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
     {
         var covers = CoverBlended(items, keys, worldToClip);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
@@ -124,7 +128,7 @@ internal sealed class Batcher
             var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
             if (batch >= 0)
             {
-                Join(batch, items, index);
+                Join(batch, index);
             }
             else
             {
@@ -174,16 +178,15 @@ internal sealed class Batcher
     private int Open(int index, int earlierAlike)
     {
         _batches.Add(new Batch { First = index, Last = index, EarlierAlike = earlierAlike });
-        _batchOf[index] = _batches.Count - 1;
+        (_batchOf[index], _next[index]) = (_batches.Count - 1, -1);
         return _batches.Count - 1;
     }
 
-    private void Join(int number, Span<DrawItem> items, int index)
+    private void Join(int number, int index)
     {
         ref var batch = ref CollectionsMarshal.AsSpan(_batches)[number];
-        items[batch.Last].Next = index;
+        (_next[batch.Last], _next[index], _batchOf[index]) = (index, -1, number);
         batch.Last = index;
-        _batchOf[index] = number;
     }
 
     private readonly record struct Cover(CoverageGrid.Block Block, int Surface, bool CanMerge);

@@ -29,7 +29,7 @@ internal sealed class Painter(IGraphicsDevice device)
         _isOverlay = queue.Camera is null;
         _constants.SetView(view.WorldToClip, view.Eye, view.Width, view.Height);
         var batches = _batcher.Group(queue, view.WorldToClip);
-        Stream(queue.Items, batches, _batcher.BatchOf);
+        Stream(queue.Items, batches);
         foreach (ref readonly var batch in batches)
         {
             ref readonly var first = ref queue.Items[batch.First];
@@ -50,8 +50,10 @@ internal sealed class Painter(IGraphicsDevice device)
     /// Fills the shared buffer. Vertices go in the order the items were added, which reads the queue from start to end;
     /// only the triangles follow the order of the batches.
     /// </summary>
-    private void Stream(ReadOnlySpan<DrawItem> items, Span<Batch> batches, ReadOnlySpan<int> batchOf)
+    private void Stream(ReadOnlySpan<DrawItem> items, Span<Batch> batches)
     {
+        var batchOf = _batcher.BatchOf;
+        var next = _batcher.NextOf;
         _shared.Clear();
         foreach (ref var batch in batches)
         {
@@ -72,7 +74,7 @@ internal sealed class Painter(IGraphicsDevice device)
                 var part = item.Geometry[item.Submesh];
                 var matrix = item.CanMerge ? item.Matrix : Matrix4x4.Identity;
                 var offset = _shared.AppendVertices(item.Geometry, part, matrix, item.Tint);
-                _placed[index] = new Placed(part, offset, VertexTransforms.Mirrors(matrix), item.Next);
+                _placed[index] = new Placed(part, offset, VertexTransforms.Mirrors(matrix));
             }
         }
 
@@ -84,7 +86,7 @@ internal sealed class Painter(IGraphicsDevice device)
             }
 
             batch.FirstIndex = _shared[0].Indices.Length;
-            for (var index = batch.First; index >= 0; index = _placed[index].Next)
+            for (var index = batch.First; index >= 0; index = next[index])
             {
                 ref readonly var placed = ref _placed[index];
                 _shared.AppendTriangles(0, placed.Part, placed.Offset, placed.IsMirrored);
@@ -163,8 +165,8 @@ internal sealed class Painter(IGraphicsDevice device)
         }
     }
 
-    /// <summary>Where an item's vertices went in the shared buffer, and the next item of its batch.</summary>
-    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored, int Next);
+    /// <summary>Where an item's vertices went in the shared buffer.</summary>
+    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored);
 
     private readonly record struct Run(IDeviceGeometry Storage, int FirstIndex, int IndexCount);
 }
