@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Orvin.Engine;
 
-/// <summary>Items of one surface that are drawn together, chained through <see cref="DrawItem.Next"/>.</summary>
+/// <summary>Items of one surface that are drawn together, chained through <see cref="Batcher.NextOf"/>.</summary>
 internal struct Batch
 {
     public int First;
@@ -14,6 +14,9 @@ internal struct Batch
     /// <summary>Where its triangles lie in the shared buffer; the count is 0 when they are not there.</summary>
     public int FirstIndex;
     public int IndexCount;
+
+    /// <summary>Whether its triangles go in the shared buffer.</summary>
+    public bool IsStreamed;
 }
 
 /// <summary>
@@ -30,10 +33,24 @@ internal sealed class Batcher
     private readonly CoverageGrid _grid = new();
     private readonly List<Batch> _batches = [];
     private readonly List<int> _latestBySurface = [];
+    private Cover[] _covers = [];
+    private int[] _batchOf = [];
+    private int[] _next = [];
+
+    /// <summary>The batch of each item of the queue last grouped.</summary>
+    public ReadOnlySpan<int> BatchOf => _batchOf;
+
+    /// <summary>The next item of each item's batch, or -1.</summary>
+    public ReadOnlySpan<int> NextOf => _next;
 
     public Span<Batch> Group(DrawQueue queue, in Matrix4x4 worldToClip)
     {
         var items = queue.Items;
+        if (_batchOf.Length < items.Length)
+        {
+            (_batchOf, _next) = (new int[items.Length * 2], new int[items.Length * 2]);
+        }
+
         var order = _sorter.Sort(queue.Keys);
         var blended = 0;
         while (blended < order.Length && !DrawQueue.IsBlended(queue.Keys[order[blended]]))
@@ -47,7 +64,7 @@ internal sealed class Batcher
         GroupNeighbours(items, regroups ? order[..blended] : order);
         if (regroups)
         {
-            GroupByOverlap(items, order[blended..], worldToClip);
+            GroupByOverlap(items, queue.Keys, order[blended..], worldToClip);
         }
 
         return CollectionsMarshal.AsSpan(_batches);
@@ -81,14 +98,14 @@ internal sealed class Batcher
         return avoidable;
     }
 
-    private void GroupNeighbours(Span<DrawItem> items, ReadOnlySpan<int> order)
+    private void GroupNeighbours(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
     {
         var previous = -1;
         foreach (var index in order)
         {
             if (previous >= 0 && CanShare(items[previous], items[index]))
             {
-                Join(_batches.Count - 1, items, index);
+                Join(_batches.Count - 1, index);
             }
             else
             {
@@ -99,28 +116,52 @@ internal sealed class Batcher
         }
     }
 
-    private void GroupByOverlap(Span<DrawItem> items, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
+    private void GroupByOverlap(ReadOnlySpan<DrawItem> items, ReadOnlySpan<ulong> keys, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
     {
+        var covers = CoverBlended(items, keys, worldToClip);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
         _grid.Reset(_batches.Count);
         foreach (var index in order)
         {
-            ref readonly var item = ref items[index];
-            var block = CoverageGrid.Cover(item.Geometry.Bounds, item.Matrix * worldToClip);
-            var batch = item.CanMerge ? EarliestFrom(_grid.LastBatchIn(block), latest[item.Surface]) : -1;
+            ref readonly var cover = ref covers[index];
+            var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
             if (batch >= 0)
             {
-                Join(batch, items, index);
+                Join(batch, index);
             }
             else
             {
-                batch = Open(index, latest[item.Surface]);
-                latest[item.Surface] = item.CanMerge ? batch : latest[item.Surface];
+                batch = Open(index, latest[cover.Surface]);
+                latest[cover.Surface] = cover.CanMerge ? batch : latest[cover.Surface];
             }
 
-            _grid.Mark(block, batch);
+            _grid.Mark(cover.Block, batch);
         }
+    }
+
+    /// <summary>
+    /// Finds the screen blocks of the items being regrouped, in the order they were added, so that the regrouping reads
+    /// a small array in sorted order instead of the items themselves.
+    /// </summary>
+    private Span<Cover> CoverBlended(ReadOnlySpan<DrawItem> items, ReadOnlySpan<ulong> keys, in Matrix4x4 worldToClip)
+    {
+        if (_covers.Length < items.Length)
+        {
+            _covers = new Cover[items.Length * 2];
+        }
+
+        for (var index = 0; index < items.Length; index++)
+        {
+            if (DrawQueue.IsBlended(keys[index]))
+            {
+                ref readonly var item = ref items[index];
+                _covers[index] = new Cover(
+                    CoverageGrid.Cover(item.Geometry.Bounds, item.Matrix * worldToClip), item.Surface, item.CanMerge);
+            }
+        }
+
+        return _covers;
     }
 
     private int EarliestFrom(int floor, int latestAlike)
@@ -137,13 +178,16 @@ internal sealed class Batcher
     private int Open(int index, int earlierAlike)
     {
         _batches.Add(new Batch { First = index, Last = index, EarlierAlike = earlierAlike });
+        (_batchOf[index], _next[index]) = (_batches.Count - 1, -1);
         return _batches.Count - 1;
     }
 
-    private void Join(int number, Span<DrawItem> items, int index)
+    private void Join(int number, int index)
     {
         ref var batch = ref CollectionsMarshal.AsSpan(_batches)[number];
-        items[batch.Last].Next = index;
+        (_next[batch.Last], _next[index], _batchOf[index]) = (index, -1, number);
         batch.Last = index;
     }
+
+    private readonly record struct Cover(CoverageGrid.Block Block, int Surface, bool CanMerge);
 }

@@ -7,8 +7,8 @@ internal sealed class CoverageGrid
 
     private readonly int[] _cells = new int[Side * Side];
 
-    /// <summary>A block of cells, both ends included.</summary>
-    public readonly record struct Block(int Left, int Bottom, int Right, int Top);
+    /// <summary>A block of cells, both ends included; small, since the batcher keeps one for each item.</summary>
+    public readonly record struct Block(byte Left, byte Bottom, byte Right, byte Top);
 
     /// <summary>The cells that a box can touch on the screen.</summary>
     public static Block Cover(in Bounds box, in Matrix4x4 toClip)
@@ -56,7 +56,7 @@ internal sealed class CoverageGrid
         }
     }
 
-    private static int Cell(float clip) => Math.Clamp((int)((clip + 1) * (Side / 2f)), 0, Side - 1);
+    private static byte Cell(float clip) => (byte)Math.Clamp((int)((clip + 1) * (Side / 2f)), 0, Side - 1);
 
     private Span<int> Row(Block block, int y) =>
         _cells.AsSpan((y * Side) + block.Left, Math.Max(block.Right - block.Left + 1, 0));

@@ -13,7 +13,4 @@ internal struct DrawItem
 
     /// <summary>Whether it may be copied into the shared buffer with its neighbours.</summary>
     public bool CanMerge;
-
-    /// <summary>The next item of its batch, or -1.</summary>
-    public int Next;
 }

@@ -101,7 +101,6 @@ public sealed class DrawQueue
             Residence.Own => false,
             _ => part.VertexEnd - part.FirstVertex <= MostVerticesToMerge,
         };
-        item.Next = -1;
         var rank = _last.Stage > DrawStage.Opaque ? _nearness : (uint)_last.Number;
         _keys[_count++] = ((ulong)_last.Stage << StageShift) | _place | rank;
     }

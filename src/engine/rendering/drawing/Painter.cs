@@ -13,6 +13,7 @@ internal sealed class Painter(IGraphicsDevice device)
     private readonly List<IDeviceTexture> _textures = [];
     private readonly List<int> _indexScratch = [];
     private readonly StockAssets _stock = PerRun<StockAssets>.Value;
+    private Placed[] _placed = [];
     private bool _isOverlay;
 
     /// <summary>The totals since they were last reset.</summary>
@@ -45,23 +46,50 @@ internal sealed class Painter(IGraphicsDevice device)
         | (surface.Stencil.WriteMask == 0 ? 0 : ShaderVariant.Mask)
         | (surface.TextureFor(Material.AlphaTextureName) is null ? ShaderVariant.NoAlphaTexture : 0);
 
+    /// <summary>
+    /// Fills the shared buffer. Vertices go in the order the items were added, which reads the queue from start to end;
+    /// only the triangles follow the order of the batches.
+    /// </summary>
     private void Stream(ReadOnlySpan<DrawItem> items, Span<Batch> batches)
     {
+        var batchOf = _batcher.BatchOf;
+        var next = _batcher.NextOf;
         _shared.Clear();
         foreach (ref var batch in batches)
         {
             ref readonly var first = ref items[batch.First];
-            if (first.Geometry.Residence != Residence.Streamed && (!first.CanMerge || batch.First == batch.Last))
+            batch.IsStreamed = first.Geometry.Residence == Residence.Streamed || (first.CanMerge && batch.First != batch.Last);
+        }
+
+        if (_placed.Length < items.Length)
+        {
+            _placed = new Placed[items.Length * 2];
+        }
+
+        for (var index = 0; index < items.Length; index++)
+        {
+            ref readonly var item = ref items[index];
+            if (batches[batchOf[index]].IsStreamed)
+            {
+                var part = item.Geometry[item.Submesh];
+                var matrix = item.CanMerge ? item.Matrix : Matrix4x4.Identity;
+                var offset = _shared.AppendVertices(item.Geometry, part, matrix, item.Tint);
+                _placed[index] = new Placed(part, offset, VertexTransforms.Mirrors(matrix));
+            }
+        }
+
+        foreach (ref var batch in batches)
+        {
+            if (!batch.IsStreamed)
             {
                 continue;
             }
 
             batch.FirstIndex = _shared[0].Indices.Length;
-            for (var index = batch.First; index >= 0; index = items[index].Next)
+            for (var index = batch.First; index >= 0; index = next[index])
             {
-                ref readonly var item = ref items[index];
-                _shared.Append(
-                    0, item.Geometry, item.Geometry[item.Submesh], item.CanMerge ? item.Matrix : Matrix4x4.Identity, item.Tint);
+                ref readonly var placed = ref _placed[index];
+                _shared.AppendTriangles(0, placed.Part, placed.Offset, placed.IsMirrored);
             }
 
             batch.IndexCount = _shared[0].Indices.Length - batch.FirstIndex;
@@ -136,6 +164,9 @@ internal sealed class Painter(IGraphicsDevice device)
             _constants.Add(new Vector4(1f / texture.Width, 1f / texture.Height, 0, 0));
         }
     }
+
+    /// <summary>Where an item's vertices went in the shared buffer.</summary>
+    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored);
 
     private readonly record struct Run(IDeviceGeometry Storage, int FirstIndex, int IndexCount);
 }

@@ -93,12 +93,24 @@ internal sealed class Geometry
     }
 
     /// <summary>Adds a submesh of another geometry, moved by a matrix and tinted, to one of this one.</summary>
-    public void Append(int submesh, Geometry source, Submesh part, in Matrix4x4 matrix, Colour32 tint)
+    public void Append(int submesh, Geometry source, Submesh part, in Matrix4x4 matrix, Colour32 tint) =>
+        AppendTriangles(submesh, part, AppendVertices(source, part, matrix, tint), VertexTransforms.Mirrors(matrix));
+
+    /// <summary>Adds the vertices of a submesh of another geometry, moved and tinted, without its triangles.</summary>
+    /// <returns>What to add to the submesh's indices for them to name the added vertices.</returns>
+    public int AppendVertices(Geometry source, Submesh part, in Matrix4x4 matrix, Colour32 tint)
     {
         var start = _vertices.Count;
         var from = source.Vertices[part.FirstVertex..part.VertexEnd];
         VertexTransforms.Copy(from, Grow(from.Length), matrix, tint);
-        this[submesh].Add(part, start - part.FirstVertex, reversed: VertexTransforms.Mirrors(matrix));
+        return start - part.FirstVertex;
+    }
+
+    /// <summary>Adds another submesh's triangles over vertices already appended, turned over when mirrored.</summary>
+    public void AppendTriangles(int submesh, Submesh part, int offset, bool reversed)
+    {
+        this[submesh].Add(part, offset, reversed);
+        _isUploaded = false;
     }
 
     public void Clear()
@@ -118,7 +130,13 @@ internal sealed class Geometry
     public IDeviceGeometry Prepare(IGraphicsDevice device, List<int> scratch)
     {
         _storage ??= device.CreateGeometry();
-        if (!_isUploaded)
+        if (!_isUploaded && SubmeshCount == 1)
+        {
+            _submeshes[0].FirstUploadedIndex = 0;
+            _storage.Upload(Vertices, _submeshes[0].Indices);
+            _isUploaded = true;
+        }
+        else if (!_isUploaded)
         {
             scratch.Clear();
             for (var i = 0; i < SubmeshCount; i++)
