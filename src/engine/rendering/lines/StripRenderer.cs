@@ -45,13 +45,6 @@ public abstract class StripRenderer : Renderer
         return true;
     }
 
-    private protected override void Submit(DrawQueue queue)
-    {
-        var points = WorldPoints;
-        Measure(points, out var length);
-        Submit(queue, points, length);
-    }
-
     private void Submit(DrawQueue queue, ReadOnlySpan<Vector3> points, float length)
     {
         if (length > 0 && SharedMaterial is { } material)

@@ -148,7 +148,11 @@ public abstract class Renderer : Behaviour
         return IsVisible != before;
     }
 
-    private protected abstract void Submit(DrawQueue queue);
+    /// <summary>Adds what it draws once the default <see cref="Offer"/> has found it seen.</summary>
+    /// <remarks>Kinds with an offer of their own add what they draw there.</remarks>
+    private protected virtual void Submit(DrawQueue queue)
+    {
+    }
 
     protected override void OnEnabled() => Graphics.Pipeline.Renderers.Add(this);
 

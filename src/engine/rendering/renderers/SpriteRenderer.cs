@@ -42,9 +42,8 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    private protected override Vector3 SortingPoint(in Bounds bounds) => Transform.LocalToWorld.Translation;
-
-    // The same steps as the base's, with the matrix worked out once: most of what a battle draws is sprites.
+    // The same steps as the base's, with the matrix worked out once, sorted by the pivot: most of what a battle draws is
+    // sprites.
     private protected override bool Offer(DrawQueue queue, int layer)
     {
         var matrix = Matrix;
@@ -58,8 +57,6 @@ public sealed class SpriteRenderer : Renderer
         Submit(queue, sprite, matrix);
         return true;
     }
-
-    private protected override void Submit(DrawQueue queue) => Submit(queue, Sprite, Matrix);
 
     private void Submit(DrawQueue queue, Sprite? sprite, in Matrix4x4 matrix)
     {
