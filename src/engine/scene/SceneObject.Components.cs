@@ -146,6 +146,19 @@ public sealed partial class SceneObject
         _components[0] = Transform = replacement;
         replacement.TakePlaceOf(old);
         DestroyNow(old);
+        TellRenderers();
+    }
+
+    /// <summary>Tells the renderers on the object of a new layer or transform, which they keep for drawing.</summary>
+    private void TellRenderers()
+    {
+        foreach (Component component in _components)
+        {
+            if (component is Renderer renderer)
+            {
+                renderer.Follow(this);
+            }
+        }
     }
 
     private void AppendComponents<T>(List<T> results) where T : class

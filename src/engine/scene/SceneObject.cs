@@ -37,9 +37,13 @@ public sealed partial class SceneObject : EngineObject
     public int Layer
     {
         get;
-        set => field = value is >= 0 and < LayerMask.LayerCount
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+        set
+        {
+            field = value is >= 0 and < LayerMask.LayerCount
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            TellRenderers();
+        }
     }
 
     /// <summary>A promise that the object will not move.</summary>

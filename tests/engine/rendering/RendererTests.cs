@@ -56,6 +56,7 @@ public sealed class RendererTests : IDisposable
         [
             () => { }, () => _camera.CullingMask = 0, () => _camera.CullingMask = 1, () => renderer.Enabled = false,
             () => renderer.Enabled = true, () => (renderer.Enabled, renderer.Enabled) = (false, true),
+            () => renderer.SceneObject.Layer = 3, () => renderer.SceneObject.Layer = 0,
         ];
         foreach (var step in steps)
         {
@@ -63,8 +64,23 @@ public sealed class RendererTests : IDisposable
             _game.Step(2);
         }
 
-        Assert.Equal([true, false, true, false, true], heard);
+        Assert.Equal([true, false, true, false, true, false, true], heard);
         Assert.Equal(2, Graphics.Statistics.Triangles);
+    }
+
+    [Fact]
+    public void A_sprite_follows_a_transform_that_replaced_its_own()
+    {
+        var sprite = new Sprite(new Texture(4, 4), new Rectangle(0, 0, 4, 4), new Vector2(0.5f), 4);
+        var renderer = Stage.Add<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        _game.Step();
+        var rect = renderer.SceneObject.AddComponent<Orvin.Engine.UI.RectTransform>();
+        rect.Position = new Vector3(7, 8, 0);
+        _game.Step();
+
+        Assert.Equal(new Vector3(7, 8, 0), renderer.Bounds.Centre);
+        Assert.Equal(1, Graphics.Statistics.DrawCalls);
     }
 
     [Fact]

@@ -8,6 +8,10 @@ public abstract class Renderer : Behaviour
 
     private List<Material>? _ownCopies;
     private int _sortingLayerIndex;
+
+    // The object's transform and layer, kept here so that drawing does not have to visit the object for them.
+    private Transform? _transform;
+    private int _layer;
     private bool _wasSeen;
 
     private protected Renderer()
@@ -70,6 +74,9 @@ public abstract class Renderer : Behaviour
 
     internal bool IsListed { get; set; }
 
+    /// <summary>The object's transform, without a visit to the object.</summary>
+    private protected Transform Placement => _transform ??= Transform;
+
     /// <summary>The materials without a copy being made.</summary>
     internal ReadOnlySpan<Material?> MaterialSlots => _materials;
 
@@ -112,9 +119,12 @@ public abstract class Renderer : Behaviour
     {
     }
 
+    /// <summary>Takes note of the object's transform and layer; the object calls it whenever either changes.</summary>
+    internal void Follow(SceneObject sceneObject) => (_transform, _layer) = (sceneObject.Transform, sceneObject.Layer);
+
     internal void SubmitIfSeen(DrawQueue queue)
     {
-        var layer = SceneObject.Layer;
+        var layer = _layer;
         if (IsRunning && queue.Sees(layer) && Offer(queue, layer))
         {
             _wasSeen = true;
@@ -154,7 +164,11 @@ public abstract class Renderer : Behaviour
     {
     }
 
-    protected override void OnEnabled() => Graphics.Pipeline.Renderers.Add(this);
+    protected override void OnEnabled()
+    {
+        Follow(SceneObject);
+        Graphics.Pipeline.Renderers.Add(this);
+    }
 
     protected override void OnDestroyed() => _ownCopies?.ForEach(DestroyNow);
 

@@ -31,7 +31,7 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            var matrix = Transform.LocalToWorld;
+            var matrix = Placement.LocalToWorld;
             if (FlipX || FlipY)
             {
                 matrix.X *= FlipX ? -1 : 1;
@@ -53,7 +53,7 @@ public sealed class SpriteRenderer : Renderer
             return false;
         }
 
-        PlaceAt(queue, Transform.LocalToWorld.Translation);
+        PlaceAt(queue, matrix.Translation);
         Submit(queue, sprite, matrix);
         return true;
     }
