@@ -9,7 +9,7 @@ public sealed partial class ParticleSystem
     {
         get
         {
-            var low = WorldSpace ? Transform.Position : Vector3.Zero;
+            var low = WorldSpace ? Placement.Position : Vector3.Zero;
             var high = low;
             var largest = 0f;
             foreach (ref readonly var particle in Particles)
@@ -23,14 +23,14 @@ public sealed partial class ParticleSystem
         }
     }
 
-    private Matrix4x4 ParticlesToWorld => WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
+    private Matrix4x4 ParticlesToWorld => WorldSpace ? Matrix4x4.Identity : Placement.LocalToWorld;
 
-    private float Scale => Transform.LocalToWorld.X.Length();
+    private float Scale => Placement.LocalToWorld.X.Length();
 
     /// <summary>A particle's height over its width.</summary>
     private float Slimness => Sprite is { Rectangle.Width: > 0 } ? Sprite.UntrimmedSize.Y / Sprite.UntrimmedSize.X : 1;
 
-    private protected override Vector3 SortingPoint(in Bounds bounds) => Transform.Position;
+    private protected override Vector3 SortingPoint(in Bounds bounds) => Placement.Position;
 
     private protected override void Submit(DrawQueue queue)
     {

@@ -136,7 +136,7 @@ public sealed partial class ParticleSystem : Renderer
     private void Move(float seconds)
     {
         var fall = Vector3.Down * (Gravity * seconds);
-        fall = WorldSpace ? fall * Scale : Transform.DirectionToLocal(fall);
+        fall = WorldSpace ? fall * Scale : Placement.DirectionToLocal(fall);
         var particles = Particles;
         var alive = 0;
         foreach (ref var particle in particles)
@@ -160,8 +160,8 @@ public sealed partial class ParticleSystem : Renderer
         var (position, velocity) = (place * ShapeSize / 2, direction * Rng.Vary(StartSpeed, SpeedVariation));
         return new Particle
         {
-            Position = WorldSpace ? Transform.PointToWorld(position) : position,
-            Velocity = WorldSpace ? Transform.VectorToWorld(velocity) : velocity,
+            Position = WorldSpace ? Placement.PointToWorld(position) : position,
+            Velocity = WorldSpace ? Placement.VectorToWorld(velocity) : velocity,
             Lifetime = Math.Max(Rng.Vary(StartLifetime, LifetimeVariation), ShortestTime),
             Size = Rng.Vary(StartSize, SizeVariation),
             Angle = Spin == 0 ? 0 : Rng.Range(0, MathF.Tau),

@@ -58,7 +58,7 @@ public abstract class StripRenderer : Renderer
     private Bounds Measure(ReadOnlySpan<Vector3> points, out float length)
     {
         length = 0;
-        var low = points.IsEmpty ? Transform.Position : points[0];
+        var low = points.IsEmpty ? Placement.Position : points[0];
         var high = low;
         for (var i = 1; i < points.Length; i++)
         {

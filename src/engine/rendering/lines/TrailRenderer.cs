@@ -45,7 +45,7 @@ public sealed class TrailRenderer : StripRenderer
             _times.Insert(0, default);
         }
 
-        (_points[0], _times[0]) = (Transform.Position, now);
+        (_points[0], _times[0]) = (Placement.Position, now);
     }
 
     private void Expire(float cutOff)

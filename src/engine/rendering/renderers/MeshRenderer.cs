@@ -37,7 +37,7 @@ public sealed class MeshRenderer : Renderer
     public override Bounds Bounds =>
         StaticPlace is { } place
             ? place.Bounds.Transformed(place.Batch.Transform.LocalToWorld)
-            : (SharedMesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+            : (SharedMesh?.Bounds ?? default).Transformed(Placement.LocalToWorld);
 
     public bool IsInStaticBatch => StaticPlace is not null;
 
