@@ -52,7 +52,7 @@ public sealed partial class ParticleSystem
             _quads.AddQuad(centre + (x * corner.X) + (y * corner.Y), x * extent.X, y * extent.Y, ColourOf(particle), uv);
         }
 
-        queue.Add(_quads, 0, Matrix4x4.Identity, new Surface(material, Sprite?.Texture, Sprite?.AlphaTexture), Colour32.White);
+        queue.AddInWorld(_quads, 0, new Surface(material, Sprite?.Texture, Sprite?.AlphaTexture));
     }
 
     /// <summary>The quad of a particle one unit wide: its bottom-left corner, its size and its texture coordinates.</summary>

@@ -13,4 +13,7 @@ internal struct DrawItem
 
     /// <summary>Whether it may be copied into the shared buffer with its neighbours.</summary>
     public bool CanMerge;
+
+    /// <summary>Whether its vertices are in the world already, so that merging copies them as they are.</summary>
+    public bool IsInWorld;
 }

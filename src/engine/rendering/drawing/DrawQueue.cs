@@ -22,6 +22,7 @@ public sealed class DrawQueue
     private ulong _place;
     private uint _nearness;
     private (Surface Surface, int Number, DrawStage Stage, bool CanMerge) _last;
+    private Ribbon? _ribbon;
 
     internal DrawQueue()
     {
@@ -35,6 +36,9 @@ public sealed class DrawQueue
     internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
 
     internal ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
+
+    /// <summary>Turns strips to the queue's camera, which must be set; worked out once a frame.</summary>
+    internal Ribbon Ribbon => _ribbon ??= new Ribbon(Camera!);
 
     /// <summary>Starts one object. What is then added keeps its order within each stage.</summary>
     /// <returns>False when the camera does not see the object, which should then add nothing.</returns>
@@ -70,7 +74,15 @@ public sealed class DrawQueue
     }
 
     /// <summary>Adds a submesh; the tint applies to streamed geometry only.</summary>
-    internal void Add(Geometry geometry, int submesh, in Matrix4x4 localToWorld, in Surface surface, Colour32 tint)
+    internal void Add(Geometry geometry, int submesh, in Matrix4x4 localToWorld, in Surface surface, Colour32 tint) =>
+        Add(geometry, submesh, localToWorld, surface, tint, isInWorld: false);
+
+    /// <summary>Adds a submesh whose vertices were built in the world, as strips and particles are.</summary>
+    internal void AddInWorld(Geometry geometry, int submesh, in Surface surface) =>
+        Add(geometry, submesh, Matrix4x4.Identity, surface, Colour32.White, isInWorld: true);
+
+    private void Add(
+        Geometry geometry, int submesh, in Matrix4x4 localToWorld, in Surface surface, Colour32 tint, bool isInWorld)
     {
         if (!geometry.CanDraw(submesh))
         {
@@ -94,6 +106,7 @@ public sealed class DrawQueue
         item.Geometry = geometry;
         item.Submesh = submesh;
         item.Tint = tint;
+        item.IsInWorld = isInWorld;
         item.Surface = _last.Number;
         item.CanMerge = _last.CanMerge && geometry.Residence switch
         {
@@ -112,6 +125,7 @@ public sealed class DrawQueue
         _surfaces.Clear();
         _surfaceNumbers.Clear();
         _last = default;
+        _ribbon = null;
         Camera = camera;
         _volume = camera is null ? default : new ViewVolume(camera);
         Place(default, 0, 0);

@@ -72,6 +72,12 @@ internal sealed class Painter(IGraphicsDevice device)
             if (batches[batchOf[index]].IsStreamed)
             {
                 var part = item.Geometry[item.Submesh];
+                if (item.IsInWorld)
+                {
+                    _placed[index] = new Placed(part, _shared.AppendVertices(item.Geometry, part), IsMirrored: false);
+                    continue;
+                }
+
                 var matrix = item.CanMerge ? item.Matrix : Matrix4x4.Identity;
                 var offset = _shared.AppendVertices(item.Geometry, part, matrix, item.Tint);
                 _placed[index] = new Placed(part, offset, VertexTransforms.Mirrors(matrix));

@@ -63,8 +63,8 @@ internal sealed class GizmoLines : IDrawable
 
         queue.Place(default, byte.MaxValue, 0);
         var stock = PerRun<StockAssets>.Value;
-        queue.Add(_inDepth, 0, Matrix4x4.Identity, new Surface(stock.MaterialOf("Engine/Gizmo in depth")), Colour32.White);
-        queue.Add(_onTop, 0, Matrix4x4.Identity, new Surface(stock.MaterialOf("Engine/Gizmo")), Colour32.White);
+        queue.AddInWorld(_inDepth, 0, new Surface(stock.MaterialOf("Engine/Gizmo in depth")));
+        queue.AddInWorld(_onTop, 0, new Surface(stock.MaterialOf("Engine/Gizmo")));
     }
 
     private readonly record struct Line(Vector3 From, Vector3 To, Colour32 Colour, float Until, bool DepthTest, bool WasDrawn);

@@ -49,8 +49,8 @@ public abstract class StripRenderer : Renderer
     {
         if (length > 0 && SharedMaterial is { } material)
         {
-            Build(points, length, new Ribbon(queue.Camera!));
-            queue.Add(_strip, 0, Matrix4x4.Identity, new Surface(material), Colour32.White);
+            Build(points, length, queue.Ribbon);
+            queue.AddInWorld(_strip, 0, new Surface(material));
         }
     }
 

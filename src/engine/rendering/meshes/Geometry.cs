@@ -106,6 +106,16 @@ internal sealed class Geometry
         return start - part.FirstVertex;
     }
 
+    /// <summary>Adds the vertices of a submesh of another geometry as they are, without its triangles.</summary>
+    /// <returns>What to add to the submesh's indices for them to name the added vertices.</returns>
+    public int AppendVertices(Geometry source, Submesh part)
+    {
+        var start = _vertices.Count;
+        var from = source.Vertices[part.FirstVertex..part.VertexEnd];
+        from.CopyTo(Grow(from.Length));
+        return start - part.FirstVertex;
+    }
+
     /// <summary>Adds another submesh's triangles over vertices already appended, turned over when mirrored.</summary>
     public void AppendTriangles(int submesh, Submesh part, int offset, bool reversed)
     {
