@@ -7,6 +7,11 @@ public abstract class Renderer : Behaviour
     private Material?[] _materials = [];
 
     private List<Material>? _ownCopies;
+
+    // The first material, kept here so that drawing need not visit the list; valid while the list is the one it came from.
+    private Material?[]? _firstOf;
+    private Material? _first;
+    private bool _hasFirst;
     private int _sortingLayerIndex;
 
     // The object's transform and layer, kept here so that drawing does not have to visit the object for them.
@@ -21,7 +26,16 @@ public abstract class Renderer : Behaviour
     /// <summary>The first material, which other renderers may be using too.</summary>
     public Material? SharedMaterial
     {
-        get => _materials.Length > 0 ? _materials[0] : DefaultMaterial;
+        get
+        {
+            if (_materials != _firstOf)
+            {
+                RememberFirst();
+            }
+
+            return _hasFirst ? _first : DefaultMaterial;
+        }
+
         set
         {
             if (_materials.Length == 0)
@@ -30,6 +44,7 @@ public abstract class Renderer : Behaviour
             }
 
             _materials[0] = value;
+            RememberFirst();
         }
     }
 
@@ -171,6 +186,8 @@ public abstract class Renderer : Behaviour
     }
 
     protected override void OnDestroyed() => _ownCopies?.ForEach(DestroyNow);
+
+    private void RememberFirst() => (_firstOf, _hasFirst, _first) = (_materials, _materials.Length > 0, _materials.FirstOrDefault());
 
     private Material OwnCopyOf(Material material)
     {
