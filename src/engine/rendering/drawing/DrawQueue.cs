@@ -21,7 +21,15 @@ public sealed class DrawQueue
     private ViewVolume _volume;
     private ulong _place;
     private uint _nearness;
-    private (Surface Surface, int Number, DrawStage Stage, bool CanMerge) _last;
+    private Selection _last;
+
+    // The surfaces selected in this frame, each in a slot chosen by its material and texture, so that a few surfaces in
+    // alternation do not look themselves up in the dictionary again for every item.
+    private readonly Selection[] _recent = new Selection[16];
+
+    // How many items, from the start, have been filled since the end of the last frame, and at its end.
+    private int _filled;
+    private int _filledBefore;
     private Ribbon? _ribbon;
 
     internal DrawQueue()
@@ -120,19 +128,38 @@ public sealed class DrawQueue
 
     internal void Reset(Camera? camera)
     {
-        Items.Clear();
-        _count = 0;
+        (_filled, _count) = (Math.Max(_filled, _count), 0);
         _surfaces.Clear();
         _surfaceNumbers.Clear();
         _last = default;
+        Array.Clear(_recent);
         _ribbon = null;
         Camera = camera;
         _volume = camera is null ? default : new ViewVolume(camera);
         Place(default, 0, 0);
     }
 
+    /// <summary>
+    /// Ends a frame. Items are not cleared as each camera starts, since the next one writes over them; only those that no
+    /// queue of this frame reached let go of what they hold.
+    /// </summary>
+    internal void EndFrame()
+    {
+        var filled = Math.Max(_filled, _count);
+        _items.AsSpan(filled, Math.Max(_filledBefore - filled, 0)).Clear();
+        (_filledBefore, _filled) = (filled, 0);
+    }
+
     private void Select(in Surface surface)
     {
+        var slot = ((surface.Material.InstanceId * 7) + (surface.Texture?.InstanceId ?? 0)) & (_recent.Length - 1);
+        ref var recent = ref _recent[slot];
+        if (recent.Surface.Material is not null && recent.Surface.Equals(surface))
+        {
+            _last = recent;
+            return;
+        }
+
         var resolved = surface.Resolved;
         ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_surfaceNumbers, resolved, out var isKnown);
         if (!isKnown)
@@ -143,6 +170,10 @@ public sealed class DrawQueue
 
         var source = resolved.Material.Shader?.Source;
         var stage = Camera is null ? DrawStage.Transparent : source?.Stage ?? DrawStage.Opaque;
-        _last = (surface, number, stage, source is { AllowsBatching: true, Passes.Count: 1 } && surface.Clip is null);
+        var canMerge = source is { AllowsBatching: true, Passes.Count: 1 } && surface.Clip is null;
+        recent = _last = new Selection(surface, number, stage, canMerge);
     }
+
+    /// <summary>A surface as it was last selected: its number in the queue, its stage and whether its items may merge.</summary>
+    private readonly record struct Selection(Surface Surface, int Number, DrawStage Stage, bool CanMerge);
 }

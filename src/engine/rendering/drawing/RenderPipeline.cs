@@ -38,6 +38,7 @@ internal sealed class RenderPipeline
         _queue.Reset(null);
         Submit(Overlays);
         PaintInPixels(null);
+        _queue.EndFrame();
         Renderers.AnnounceVisibility();
         PerRun<RenderTexturePool>.Value.EndFrame();
     }
