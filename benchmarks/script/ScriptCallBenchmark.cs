@@ -7,6 +7,7 @@ namespace Orvin.Benchmarks;
 internal sealed partial class ScriptCallBenchmark : IBenchmark
 {
     private const int Calls = 20_000;
+    private const int Rounds = 10;
 
     public IEnumerable<Figure> Run()
     {
@@ -52,7 +53,16 @@ internal sealed partial class ScriptCallBenchmark : IBenchmark
 
     private static Figure[] Compare(string name, double target, Action ours, Action peer)
     {
-        Timing our = Measure.Runs(ours, runs: 1000), their = Measure.Runs(peer, runs: 100);
+        // Taken in turns, so that a busy spell of the machine falls on both sides alike.
+        var (ourRounds, theirRounds) = (new List<Timing>(), new List<Timing>());
+        for (int round = 0; round < Rounds; round++)
+        {
+            double warmUp = round == 0 ? 1 : 0;
+            ourRounds.Add(Measure.Runs(ours, runs: 1000 / Rounds, warmUp));
+            theirRounds.Add(Measure.Runs(peer, runs: 100 / Rounds, warmUp));
+        }
+
+        Timing our = Pooled(ourRounds), their = Pooled(theirRounds);
         return
         [
             new($"{name}: speed", Nanoseconds(their) / Nanoseconds(our), "× NLua")
@@ -63,6 +73,9 @@ internal sealed partial class ScriptCallBenchmark : IBenchmark
             new($"{name}: allocated", our.AllocatedBytes / Calls, "B") { AtMost = 0, Peer = $"{their.AllocatedBytes / Calls} B" },
         ];
     }
+
+    private static Timing Pooled(List<Timing> rounds) =>
+        new([.. rounds.SelectMany(round => round.Milliseconds).Order()], rounds.Max(round => round.AllocatedBytes));
 
     /// <summary>Taken from the quicker runs, since whatever else the machine does only ever adds to a run.</summary>
     private static double Nanoseconds(Timing timing) => timing.Percentile(5) * 1e6 / Calls;
