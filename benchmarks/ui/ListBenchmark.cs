@@ -12,6 +12,7 @@ internal sealed class ListBenchmark : IBenchmark
 
     /// <summary>A drag there and back, which recycles rows both ways even in the shorter list.</summary>
     private const int SweepFrames = 400;
+    private const int Rounds = 3;
 
     private const string Layout = """ "VerticalLayoutGroup": {}, "ContentSizeFitter": { "verticalFit": "preferred" } """;
 
@@ -75,8 +76,16 @@ internal sealed class ListBenchmark : IBenchmark
     {
         // The first list in the process would be timed while the compiler is still at work.
         Drag(list, layout, setUp, rows: 100);
-        Sweep few = Drag(list, layout, setUp, rows: 100);
-        Sweep many = Drag(list, layout, setUp, rows: 100_000);
+
+        // The sizes take turns, and each keeps its quicker round, since whatever else the machine does only ever adds to
+        // a round; what it creates and allocates is the most of any round.
+        Sweep few = Drag(list, layout, setUp, rows: 100), many = Drag(list, layout, setUp, rows: 100_000);
+        for (int round = 1; round < Rounds; round++)
+        {
+            few = few.Or(Drag(list, layout, setUp, rows: 100));
+            many = many.Or(Drag(list, layout, setUp, rows: 100_000));
+        }
+
         yield return new($"{name} of 100,000 rows, a frame of scrolling", many.Milliseconds, "ms")
         {
             AtMost = few.Milliseconds * 1.25,
@@ -122,5 +131,9 @@ internal sealed class ListBenchmark : IBenchmark
         return new Sweep(sweeps.Median / SweepFrames, (double)sweeps.AllocatedBytes / recycled, created);
     }
 
-    private readonly record struct Sweep(double Milliseconds, double BytesPerRow, int Created);
+    private readonly record struct Sweep(double Milliseconds, double BytesPerRow, int Created)
+    {
+        public Sweep Or(Sweep other) => new(
+            Math.Min(Milliseconds, other.Milliseconds), Math.Max(BytesPerRow, other.BytesPerRow), Math.Max(Created, other.Created));
+    }
 }
