@@ -73,6 +73,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         _gl.ReadPixels(0, 0, (uint)_targetSize.Width, (uint)_targetSize.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
+    public void Flush() => _gl.Flush();
+
     /// <summary>Lets go of the context. What is still on the device goes when the context does.</summary>
     public void Dispose()
     {

@@ -7,6 +7,10 @@ internal sealed class FramePacer
 {
     private long _deadline;
 
+    /// <summary>Whether the frame has ended before its deadline, so that <see cref="Wait"/> will sleep.</summary>
+    public bool IsAhead(int framesPerSecond) =>
+        framesPerSecond > 0 && NextDeadline(Stopwatch.GetTimestamp(), framesPerSecond) > Stopwatch.GetTimestamp();
+
     /// <summary>Waits for the end of the frame's share of a second; a cap of 0 or less waits for nothing.</summary>
     public void Wait(int framesPerSecond)
     {
@@ -16,13 +20,18 @@ internal sealed class FramePacer
         }
 
         long now = Stopwatch.GetTimestamp();
-        long period = Stopwatch.Frequency / framesPerSecond;
-
-        // After a stall the schedule starts afresh instead of racing to catch up.
-        _deadline = now - _deadline > 2 * period ? now : _deadline + period;
+        _deadline = NextDeadline(now, framesPerSecond);
         if (_deadline > now)
         {
             Thread.Sleep(Stopwatch.GetElapsedTime(now, _deadline));
         }
+    }
+
+    private long NextDeadline(long now, int framesPerSecond)
+    {
+        long period = Stopwatch.Frequency / framesPerSecond;
+
+        // After a stall the schedule starts afresh instead of racing to catch up.
+        return now - _deadline > 2 * period ? now : _deadline + period;
     }
 }

@@ -76,14 +76,16 @@ public sealed class Runtime : IDisposable
         ObjectRegistry.Current.DestroyDoomed();
     }
 
-    /// <summary>Shows the frame just run, and waits out what is left of its time under the frame-rate cap.</summary>
+    /// <summary>
+    /// Hands the frame just run to the window, and waits out what is left of its time under the frame-rate cap. A frame
+    /// with time to spare is shown at once. One that ran late, or any when nothing holds the rate, is shown just before
+    /// the next frame starts to draw, so that the device finishes drawing it while that frame's scripts and behaviours run.
+    /// </summary>
     public void Present()
     {
-        Platform.Window.Present();
-        if (Platform.FixedFrameTime is null)
-        {
-            _pacer.Wait(Application.FrameRateCap);
-        }
+        var cap = Platform.FixedFrameTime is null ? Application.FrameRateCap : 0;
+        Graphics.Pipeline.FinishFrame(showNow: _pacer.IsAhead(cap));
+        _pacer.Wait(cap);
     }
 
     public void Dispose()

@@ -27,6 +27,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void ReadPixels(Span<byte> pixels) => pixels.Clear();
 
+    public void Flush() { }
+
     public void Dispose() { }
 
     private sealed class Nothing : IDeviceTexture, IDeviceGeometry, IDeviceProgram

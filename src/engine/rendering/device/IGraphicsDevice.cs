@@ -26,6 +26,9 @@ public interface IGraphicsDevice : IDisposable
 
     /// <summary>Reads the target back as RGBA bytes.</summary>
     void ReadPixels(Span<byte> pixels);
+
+    /// <summary>Starts drawing what has been sent so far, and returns without waiting for it to be done.</summary>
+    void Flush();
 }
 
 /// <summary>A texture's storage on the device.</summary>

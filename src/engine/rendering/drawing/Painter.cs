@@ -19,17 +19,24 @@ internal sealed class Painter(IGraphicsDevice device)
     /// <summary>The totals since they were last reset.</summary>
     public DrawStatistics Statistics { get; set; }
 
-    public void Paint(DrawQueue queue, in View view, int pass = EveryPass)
+    /// <summary>Sorts and groups a queue and streams what merges. Nothing reaches the device until the batches are drawn.</summary>
+    public Span<Batch> Prepare(DrawQueue queue, in View view)
     {
         if (queue.Items.IsEmpty)
         {
-            return;
+            return [];
         }
 
         _isOverlay = queue.Camera is null;
         _constants.SetView(view.WorldToClip, view.Eye, view.Width, view.Height);
         var batches = _batcher.Group(queue, view.WorldToClip);
         Stream(queue.Items, batches);
+        return batches;
+    }
+
+    /// <summary>Draws the batches that <see cref="Prepare"/> made of the queue into the target that is bound.</summary>
+    public void DrawBatches(DrawQueue queue, ReadOnlySpan<Batch> batches, int pass = EveryPass)
+    {
         foreach (ref readonly var batch in batches)
         {
             ref readonly var first = ref queue.Items[batch.First];

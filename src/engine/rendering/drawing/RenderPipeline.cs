@@ -10,6 +10,11 @@ internal sealed class RenderPipeline
     private readonly List<Camera> _frameCameras = [];
     private readonly List<Camera> _drawing = [];
 
+    // A finished frame that the device is still drawing and the window has not shown yet, and what was asked meanwhile
+    // to clear the screen with: a clear has to wait for the frame to be shown, and a later one overrides it.
+    private bool _frameWaiting;
+    private (Colour? Colour, float? Depth)? _waitingClear;
+
     public RendererList Renderers { get; } = new();
 
     public List<IDrawable> Drawables { get; } = [];
@@ -94,13 +99,34 @@ internal sealed class RenderPipeline
 
     public void Clear(RenderTexture? target, Colour? colour, float? depth)
     {
+        if (target is null && _frameWaiting)
+        {
+            _waitingClear = (colour ?? _waitingClear?.Colour, depth ?? _waitingClear?.Depth);
+            return;
+        }
+
         Bind(target);
         _device.Clear(colour, depth);
     }
 
+    /// <summary>Has the window show the frame, at once or when the next one first draws onto the screen.</summary>
+    public void FinishFrame(bool showNow)
+    {
+        if (showNow)
+        {
+            Runtime.Current.Platform.Window.Present();
+        }
+        else
+        {
+            _device.Flush();
+            _frameWaiting = true;
+        }
+    }
+
+    /// <summary>Reads a target back. Until this frame clears or draws onto the screen, the screen holds the last frame.</summary>
     public Picture Capture(RenderTexture? target)
     {
-        var (width, height) = Bind(target);
+        var (width, height) = Bind(target, mayShow: _waitingClear is not null);
         var picture = new Picture(width, height);
         _device.ReadPixels(picture.Pixels);
         return picture;
@@ -109,12 +135,28 @@ internal sealed class RenderPipeline
     private static (int Width, int Height) SizeOf(RenderTexture? target) =>
         target is null ? (Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)) : (target.Width, target.Height);
 
-    private (int Width, int Height) Bind(RenderTexture? target)
+    private (int Width, int Height) Bind(RenderTexture? target, bool mayShow = true)
     {
         ObjectDisposedException.ThrowIf(target is not null && !target.IsAlive(), typeof(RenderTexture));
+        if (target is null && mayShow && _frameWaiting)
+        {
+            ShowWaitingFrame();
+        }
+
         var (width, height) = SizeOf(target);
         _device.SetTarget(target?.Prepare(_device), width, height);
         return (width, height);
+    }
+
+    private void ShowWaitingFrame()
+    {
+        _frameWaiting = false;
+        Runtime.Current.Platform.Window.Present();
+        if (_waitingClear is var (colour, depth))
+        {
+            _waitingClear = null;
+            Clear(null, colour, depth);
+        }
     }
 
     private void ClearFor(Camera camera, RenderTexture? target, bool startsEmpty)
@@ -134,14 +176,23 @@ internal sealed class RenderPipeline
         _queue.Reset(camera);
         Renderers.Submit(_queue);
         Submit(Drawables);
-        var (width, height) = Bind(target);
-        _painter.Paint(_queue, new View(camera.WorldToClip, camera.Transform.Position, width, height));
+        var (width, height) = SizeOf(target);
+        Paint(target, new View(camera.WorldToClip, camera.Transform.Position, width, height));
     }
 
     private void PaintInPixels(RenderTexture? target, int pass = Painter.EveryPass)
     {
-        var (width, height) = Bind(target);
-        _painter.Paint(_queue, View.InPixels(width, height), pass);
+        var (width, height) = SizeOf(target);
+        Paint(target, View.InPixels(width, height), pass);
+    }
+
+    // The queue is sorted and streamed before the target is bound: when that is the screen, a frame still waiting to be
+    // shown has had this long to finish drawing.
+    private void Paint(RenderTexture? target, in View view, int pass = Painter.EveryPass)
+    {
+        var batches = _painter.Prepare(_queue, view);
+        Bind(target);
+        _painter.DrawBatches(_queue, batches, pass);
     }
 
     private void Submit(List<IDrawable> drawables)
