@@ -8,6 +8,9 @@ internal sealed class BattleBenchmark : IBenchmark
     private const int Groups = 100;
     private const int Ticks = 32;
 
+    // Each round plays the whole cycle of losses and refills once.
+    private const int Rounds = 3, TicksARound = 16;
+
     /// <summary>What a text of three digits takes on the heap.</summary>
     private const int BytesACount = 32;
 
@@ -50,9 +53,15 @@ internal sealed class BattleBenchmark : IBenchmark
             }
         }
 
-        // The first round fills the pools.
+        // The first fight fills the pools. Whatever else the machine does only ever adds to a round, so the quickest counts.
         Fight();
-        Timing timing = Measure.Runs(melee.Step, Frames, warmUpSeconds: 3);
+        Timing timing = Measure.Runs(melee.Step, TicksARound * Melee.FramesATick, warmUpSeconds: 3);
+        for (int round = 1; round < Rounds; round++)
+        {
+            Timing next = Measure.Runs(melee.Step, TicksARound * Melee.FramesATick, warmUpSeconds: 0);
+            timing = next.Median < timing.Median ? next : timing;
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         Fight();
         return (timing, drawCalls, GC.GetAllocatedBytesForCurrentThread() - before);
