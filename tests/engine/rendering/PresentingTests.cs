@@ -27,7 +27,7 @@ public sealed class PresentingTests
     }
 
     [Fact]
-    public void Under_a_cap_a_frame_with_time_to_spare_is_shown_at_once_and_a_late_one_waits()
+    public void Under_a_cap_a_frame_with_time_to_spare_is_shown_at_once_and_a_late_one_waits_to_be_shown_once()
     {
         using var game = Boot(fixedStep: false);
         Application.FrameRateCap = 5;
@@ -43,6 +43,13 @@ public sealed class PresentingTests
         Thread.Sleep(300);
         Frame();
         Assert.Equal(["clear", "flush"], _log);
+
+        // A frame that draws nothing onto the screen shows the waiting one, once: the next frame does not show it again.
+        _log.Clear();
+        Runtime.Current.Present();
+        Assert.Equal(["show"], _log);
+        game.Step();
+        Assert.Equal(["show", "clear"], _log);
 
         void Frame()
         {

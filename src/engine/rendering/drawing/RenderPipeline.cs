@@ -112,6 +112,16 @@ internal sealed class RenderPipeline
     /// <summary>Has the window show the frame, at once or when the next one first draws onto the screen.</summary>
     public void FinishFrame(bool showNow)
     {
+        if (_frameWaiting && _waitingClear is null)
+        {
+            // Nothing of this frame reached the screen, which still holds the waiting one: that is this frame's picture.
+            _frameWaiting = false;
+        }
+        else if (_frameWaiting)
+        {
+            ShowWaitingFrame();
+        }
+
         if (showNow)
         {
             Runtime.Current.Platform.Window.Present();
