@@ -68,7 +68,30 @@ public sealed class FrameworkTests : IDisposable
         Assert.Equal(["START_GAME", "finished"], _heard);
     }
 
+    [Fact]
+    public void A_sent_queue_runs_within_the_call_and_one_without_ids_finishes_at_once()
+    {
+        List<string> otherHeard = [];
+        var (one, another) = (new Listener(_heard), new Listener(otherHeard));
+        Framework.AddEventProc(EventID.START_LUA, one.Hear);
+        Assert.True(Framework.AddEventProc(EventID.START_LUA, another.Hear));
+        Assert.False(Framework.AddEventProc(EventID.START_LUA, one.Hear));
+        Framework.AddEventProc(EventID.START_LUA, evt => ((CallbackEvent)evt).OnFinish());
+        Framework.AddEventProc(EventID.START_FINISH, one.Hear);
+
+        new EventQueue(() => _heard.Add("nothing to run"), EventID.BEGIN).Send();
+        new EventQueue(() => _heard.Add("finished"), EventID.START_LUA, EventID.START_LOAD, EventID.START_FINISH).Send();
+
+        Assert.Equal(["nothing to run", "START_LUA", "START_FINISH"], _heard);
+        Assert.Equal(["START_LUA"], otherHeard);
+    }
+
     private void Hear(EventBase evt) => _heard.Add(evt.ID.ToString());
+
+    private sealed class Listener(List<string> heard)
+    {
+        public void Hear(EventBase evt) => heard.Add(evt.ID.ToString());
+    }
 
     private class Recorder<T>(List<string> heard) : ModuleBase<T>
         where T : ModuleBase<T>

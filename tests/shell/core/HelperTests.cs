@@ -43,6 +43,19 @@ public sealed class HelperTests
         Assert.Equal(aroundZero, MathUtils.ConstrainPI(angle), 0.00001);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 1, 0.5, 0.5)]
+    [InlineData(0, 1, 1, 0, 1.5, 0.5)]
+    [InlineData(1, 0, -1, 0, 1, 1)]
+    [InlineData(0, -1, -1, -1, 1.75, 0.25)]
+    [InlineData(2, 2, 1, 1, 0, 0)]
+    public void Turns_between_directions_go_counter_clockwise_and_their_size_is_at_most_half_a_turn(
+        float x1, float y1, float x2, float y2, float fromTo, float between)
+    {
+        Assert.Equal(fromTo * MathF.PI, MathUtils.AngleFromTo(new Vector2(x1, y1), new Vector2(x2, y2)), 0.00001);
+        Assert.Equal(between * MathF.PI, MathUtils.AngleBetween(x2, y2, x1, y1), 0.00001);
+    }
+
     [Fact]
     public void Grid_points_turn_clockwise() => Assert.Equal(
         ["(2,1)", "(1,-2)", "(-2,-1)", "(-1,2)", "(2,1)"],
