@@ -47,4 +47,14 @@ public sealed class LoomTests
         Assert.Equal(["last", "requeued", "delayed"], ran);
         Assert.Single(game.TakeErrors());
     }
+
+    [Fact]
+    public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
+    {
+        using var game = new HeadlessGame();
+        Loom.QueueOnMainThread(new LoomBase(), _ => throw new DllNotFoundException("libgone.so"));
+
+        Assert.Equal("libgone.so", Assert.Throws<DllNotFoundException>(() => game.Step()).Message);
+        Assert.Empty(game.TakeErrors());
+    }
 }

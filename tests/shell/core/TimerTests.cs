@@ -72,6 +72,15 @@ public sealed class TimerTests : IDisposable
         Assert.Equal([(2, 0.75f), (3, 0.625f), (3, -1.125f), (4, 0.5f), (6, -2.25f), (8, 0.75f)], _calls);
     }
 
+    [Fact]
+    public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
+    {
+        BriskoTimer.AddFrame(_owner, _ => throw new DllNotFoundException("libgone.so"), 1, once: true);
+
+        Assert.Equal("libgone.so", Assert.Throws<DllNotFoundException>(() => _game.Step()).Message);
+        Assert.Empty(_game.TakeErrors());
+    }
+
     private void Record(float seconds) => _calls.Add((Time.FrameCount, seconds));
 
     /// <summary>Records its seconds calls with positive times and its frame calls with negative ones.</summary>

@@ -82,6 +82,16 @@ public sealed class ErrorReportTests : IDisposable
         Assert.DoesNotContain("5ec2e7", game.Output);
     }
 
+    [Fact]
+    public void A_missing_native_library_is_not_captured_but_ends_the_frame()
+    {
+        using ShellGame game = Boot("TEST");
+        TavikTimer.Add(new MissingLibrary());
+
+        Assert.Equal("libgone.so", Assert.Throws<DllNotFoundException>(() => game.Step()).Message);
+        Assert.Empty(game.TakeErrors());
+    }
+
     private ShellGame Boot(string release) => new(("ui/panel/test/ErrorPanel.template", Panel), ("settings.json", $$"""
         { "Release": "{{release}}", "Version": "1.0.001", "ErrorReportURL": "{{_server.Address}}/report",
           "ErrorRebotURL": "{{_server.Address}}/robot", "ErrorRebotToken": "5ec2e7" }
@@ -96,5 +106,20 @@ public sealed class ErrorReportTests : IDisposable
         public bool CoDestroy { get; set; }
 
         public void OnCoTimer() => throw new InvalidOperationException("stepped");
+    }
+
+    private sealed class MissingLibrary : ICoTimer
+    {
+        public float RecordTime { get; set; }
+
+        public float CoTime => 0;
+
+        public bool CoDestroy { get; set; }
+
+        public void OnCoTimer()
+        {
+            CoDestroy = true;
+            throw new DllNotFoundException("libgone.so");
+        }
     }
 }

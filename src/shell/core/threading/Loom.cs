@@ -100,7 +100,7 @@ public sealed class Loom : ScriptedBehaviour
             {
                 para.mAction?.Invoke(para);
             }
-            catch (Exception error)
+            catch (Exception error) when (Log.CanGoOnAfter(error))
             {
                 // The rest of the batch still runs: a lost completion would leave its job waiting for good.
                 Log.Exception(error);

@@ -70,7 +70,7 @@ public sealed class BriskoTimer : ScriptedBehaviour
             {
                 timer.Excute(dt);
             }
-            catch (Exception error)
+            catch (Exception error) when (Log.CanGoOnAfter(error))
             {
                 Log.Exception(error);
             }

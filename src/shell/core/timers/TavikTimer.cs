@@ -52,7 +52,7 @@ public sealed class TavikTimer : ScriptedBehaviour
         {
             pass(this);
         }
-        catch (Exception error) when (ErrorManager.Instance is { } capture)
+        catch (Exception error) when (Log.CanGoOnAfter(error) && ErrorManager.Instance is { } capture)
         {
             capture.HandleLog(error.ToString(), error.StackTrace, LogType.Exception);
         }
