@@ -41,8 +41,10 @@ public sealed class ScriptInterfaceTests : IDisposable
         """, "1 0.8 1")]
     [InlineData("return Engine.MathFunctions.Lerps(0, 10, 1.5), Engine.CoordinateSpace.Self, ErrorCode.TIME_OUT", "15 1 2")]
     [InlineData("""
-        return Config.Instance.Init, Config.LuaArch, H.CallLuaFunction, H.GetType, Engine.Collider
-        """, "nil nil nil nil nil")]
+        return Config.Instance.Init, Config.LuaArch, H.CallLuaFunction, H.GetType, Engine.Collider,
+          Tavik.Tween.TavikImplement.VXCancel, Tavik.Tween.TavikImplement.Resume ~= nil,
+          Config.LUA_PATCH, Config.APP_CURRENT_VERSION, Config.Instance.config, Config.Instance.NeverSleep
+        """, "nil nil nil nil nil nil True nil nil nil nil")]
     [InlineData("""
         local c = camera(0) c.cullingMask = -2^31
         return H.IsCameraCullMask(c, 31), H.IsCameraCullMask(c, 'none')
