@@ -56,6 +56,23 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal([15, 30, 15, 0], ((int[])[29, 60, 90, 121]).Select(frame => MathF.Round(seen[frame].Y / 3) * 3));
     }
 
+    [Fact]
+    public void A_template_index_takes_new_lists_in_order_and_keeps_its_own_for_an_empty_one()
+    {
+        var index = Stage.Add<UIHierarchy>();
+        UIHierarchy.ItemInfo first = new("first", index), second = new("second", null);
+        (index.widgets, index.effects) = (null, [second]);
+
+        index.SetWidgets([second, first]);
+        index.SetWidgets([]);
+        index.SetWidgets(null);
+        index.SetWidgets(index.widgets);
+        index.SetEffects([first]);
+
+        Assert.Equal([second, first], index.widgets!);
+        Assert.Equal([first], index.effects!);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
