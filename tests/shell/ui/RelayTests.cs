@@ -31,6 +31,53 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public void A_script_adds_removes_and_clears_each_kind_through_a_component_and_touches_no_other_kind()
+    {
+        const string Kinds = "Click PointClick Down Up Enter Exit Move BeginDrag Drag EndDrag Drop Select Deselect UpdateSelect";
+        using var game = new ShellGame();
+        game.Lua($$"""
+            kinds = '{{Kinds}}'
+            image = Engine.SceneObject('Target'):AddComponent(Engine.UI.Image)
+            for kind in kinds:gmatch('%a+') do
+              local function hear() heard[#heard + 1] = kind end
+              EventTriggerListener['Add' .. kind](image, hear)
+              EventTriggerListener['Add' .. kind](image, hear)
+              EventTriggerListener['Remove' .. kind](image, hear)
+              EventTriggerListener['Remove' .. kind](image, function() end)
+            end
+            """);
+        EventTriggerListener relay = SceneObject.Find("Target")!.GetComponent<EventTriggerListener>()!;
+
+        string HeardOnce()
+        {
+            var press = new PointerEvent { Position = new Vector2(100, 200) };
+            game.Lua("heard = {}");
+            relay.OnPointerClick(press);
+            relay.OnPointerDown(press);
+            relay.OnPointerUp(press);
+            relay.OnPointerEnter(press);
+            relay.OnPointerExit(press);
+            relay.OnMove(new AxisEvent());
+            relay.OnBeginDrag(press);
+            relay.OnDrag(press);
+            relay.OnEndDrag(press);
+            relay.OnDrop(press);
+            relay.OnSelect(null);
+            relay.OnDeselect(null);
+            relay.OnUpdateSelected(null);
+            return (string)game.Lua("return table.concat(heard, ' ')")[0]!;
+        }
+
+        // In the order fired: the release at the press position is also a point click, before the release itself.
+        const string Heard = "Down PointClick Up Enter Exit Move BeginDrag Drag EndDrag Drop Select Deselect UpdateSelect";
+        Assert.Equal($"Click {Heard}", HeardOnce());
+        game.Lua("EventTriggerListener.ClearClick(image)");
+        Assert.Equal(Heard, HeardOnce());
+        game.Lua("for kind in kinds:gmatch('%a+') do EventTriggerListener['Clear' .. kind](image) end");
+        Assert.Equal("", HeardOnce());
+    }
+
+    [Fact]
     public void A_handler_added_twice_is_removed_once_and_a_click_relay_leaves_drags_to_its_parent()
     {
         using var game = new HeadlessGame();
