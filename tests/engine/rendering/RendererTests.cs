@@ -69,6 +69,29 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Lines_between_sprites_in_depth_but_apart_on_the_screen_are_drawn_together()
+    {
+        var sprite = Stage.Dot(Colour.Red);
+        var lines = new List<LineRenderer>();
+        for (var i = 0; i < 10; i++)
+        {
+            Stage.Show(sprite, new Vector3(100 + (40 * i), 300, 20 - (2 * i)));
+            var line = Stage.Add<LineRenderer>();
+            (line.StartWidth, line.EndWidth) = (4, 4);
+            line.SetPoints([new(120 + (40 * i), 250, 19 - (2 * i)), new(120 + (40 * i), 350, 19 - (2 * i))]);
+            lines.Add(line);
+        }
+
+        _game.Step();
+        Assert.Equal((2, 10 * (2 + 2)), (Graphics.Statistics.DrawCalls, Graphics.Statistics.Triangles));
+
+        // Once each line crosses the sprite behind it, the sprites after the first wait for the lines.
+        lines.ForEach(line => line.SetPoint(1, line.GetPoint(1) + new Vector3(40, 0, 0)));
+        _game.Step();
+        Assert.Equal(3, Graphics.Statistics.DrawCalls);
+    }
+
+    [Fact]
     public void A_sprite_follows_a_transform_that_replaced_its_own()
     {
         var sprite = new Sprite(new Texture(4, 4), new Rectangle(0, 0, 4, 4), new Vector2(0.5f), 4);

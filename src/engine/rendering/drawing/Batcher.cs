@@ -64,7 +64,7 @@ internal sealed class Batcher
         GroupNeighbours(items, regroups ? order[..blended] : order);
         if (regroups)
         {
-            GroupByOverlap(items, queue.Keys, order[blended..], worldToClip);
+            GroupByOverlap(queue, order[blended..], worldToClip);
         }
 
         return CollectionsMarshal.AsSpan(_batches);
@@ -116,9 +116,9 @@ internal sealed class Batcher
         }
     }
 
-    private void GroupByOverlap(ReadOnlySpan<DrawItem> items, ReadOnlySpan<ulong> keys, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
+    private void GroupByOverlap(DrawQueue queue, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
     {
-        var covers = CoverBlended(items, keys, worldToClip);
+        var covers = CoverBlended(queue, worldToClip);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
         _grid.Reset(_batches.Count);
@@ -144,8 +144,11 @@ internal sealed class Batcher
     /// Finds the screen blocks of the items being regrouped, in the order they were added, so that the regrouping reads
     /// a small array in sorted order instead of the items themselves.
     /// </summary>
-    private Span<Cover> CoverBlended(ReadOnlySpan<DrawItem> items, ReadOnlySpan<ulong> keys, in Matrix4x4 worldToClip)
+    private Span<Cover> CoverBlended(DrawQueue queue, in Matrix4x4 worldToClip)
     {
+        var items = queue.Items;
+        var keys = queue.Keys;
+        var builtBounds = queue.BuiltBounds;
         if (_covers.Length < items.Length)
         {
             _covers = new Cover[items.Length * 2];
@@ -156,8 +159,8 @@ internal sealed class Batcher
             if (DrawQueue.IsBlended(keys[index]))
             {
                 ref readonly var item = ref items[index];
-                _covers[index] = new Cover(
-                    CoverageGrid.Cover(item.Geometry.Bounds, item.Matrix * worldToClip), item.Surface, item.CanMerge);
+                var box = item.Geometry == queue.Built ? builtBounds[item.Submesh] : item.Geometry.Bounds;
+                _covers[index] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
             }
         }
 

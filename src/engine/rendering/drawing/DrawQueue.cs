@@ -32,6 +32,11 @@ public sealed class DrawQueue
     private int _filledBefore;
     private Ribbon? _ribbon;
 
+    // What strips build in the world for this frame: one submesh a piece, its vertices beside those of the piece before,
+    // and its bounds. Kept from frame to frame, so that building allocates nothing once it has grown.
+    private readonly Geometry _built = new() { Residence = Residence.Streamed, SubmeshCount = 0 };
+    private Bounds[] _builtBounds = new Bounds[16];
+
     internal DrawQueue()
     {
     }
@@ -44,6 +49,11 @@ public sealed class DrawQueue
     internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
 
     internal ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
+
+    /// <summary>The geometry that pieces are built in; an item of it covers the bounds of its submesh, not the whole.</summary>
+    internal Geometry Built => _built;
+
+    internal ReadOnlySpan<Bounds> BuiltBounds => _builtBounds.AsSpan(0, _built.SubmeshCount);
 
     /// <summary>Turns strips to the queue's camera, which must be set; worked out once a frame.</summary>
     internal Ribbon Ribbon => _ribbon ??= new Ribbon(Camera!);
@@ -88,6 +98,29 @@ public sealed class DrawQueue
     /// <summary>Adds a submesh whose vertices were built in the world, as strips and particles are.</summary>
     internal void AddInWorld(Geometry geometry, int submesh, in Surface surface) =>
         Add(geometry, submesh, Matrix4x4.Identity, surface, Colour32.White, isInWorld: true);
+
+    /// <summary>Opens a piece of this frame's built geometry, with vertices for the caller to fill.</summary>
+    internal BuiltPiece Build(int vertexCount)
+    {
+        var submesh = _built.SubmeshCount++;
+        if (submesh == _builtBounds.Length)
+        {
+            Array.Resize(ref _builtBounds, submesh * 2);
+        }
+
+        return new BuiltPiece(_built.AppendBlank(vertexCount, out var first), first, submesh);
+    }
+
+    /// <summary>Adds triangles over a piece's vertices, which the indices count from the piece's first.</summary>
+    internal void AddTriangles(in BuiltPiece piece, ReadOnlySpan<int> indices, int offset) =>
+        _built.AddTriangles(piece.Submesh, indices, piece.FirstVertex + offset);
+
+    /// <summary>Adds a finished piece, which lies within the bounds.</summary>
+    internal void AddBuilt(in BuiltPiece piece, in Bounds bounds, in Surface surface)
+    {
+        _builtBounds[piece.Submesh] = bounds;
+        Add(_built, piece.Submesh, Matrix4x4.Identity, surface, Colour32.White, isInWorld: true);
+    }
 
     private void Add(
         Geometry geometry, int submesh, in Matrix4x4 localToWorld, in Surface surface, Colour32 tint, bool isInWorld)
@@ -134,6 +167,8 @@ public sealed class DrawQueue
         _last = default;
         Array.Clear(_recent);
         _ribbon = null;
+        _built.SubmeshCount = 0;
+        _built.Edit(0, movesPositions: true);
         Camera = camera;
         _volume = camera is null ? default : new ViewVolume(camera);
         Place(default, 0, 0);
@@ -172,6 +207,16 @@ public sealed class DrawQueue
         var stage = Camera is null ? DrawStage.Transparent : source?.Stage ?? DrawStage.Opaque;
         var canMerge = source is { AllowsBatching: true, Passes.Count: 1 } && surface.Clip is null;
         recent = _last = new Selection(surface, number, stage, canMerge);
+    }
+
+    /// <summary>The vertices of a piece being built, where they start in the built geometry, and its submesh there.</summary>
+    internal readonly ref struct BuiltPiece(Span<Vertex> vertices, int firstVertex, int submesh)
+    {
+        public Span<Vertex> Vertices { get; } = vertices;
+
+        public int FirstVertex { get; } = firstVertex;
+
+        public int Submesh { get; } = submesh;
     }
 
     /// <summary>A surface as it was last selected: its number in the queue, its stage and whether its items may merge.</summary>

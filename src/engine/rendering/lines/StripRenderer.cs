@@ -3,8 +3,6 @@ namespace Orvin.Engine;
 /// <summary>Draws a strip through a list of points, facing the camera, with its width and colour blended end to end.</summary>
 public abstract class StripRenderer : Renderer
 {
-    private readonly Geometry _strip = new() { Residence = Residence.Streamed };
-
     private protected StripRenderer()
     {
     }
@@ -41,17 +39,14 @@ public abstract class StripRenderer : Renderer
         }
 
         PlaceAt(queue, bounds.Centre);
-        Submit(queue, points, length);
-        return true;
-    }
-
-    private void Submit(DrawQueue queue, ReadOnlySpan<Vector3> points, float length)
-    {
         if (length > 0 && SharedMaterial is { } material)
         {
-            Build(points, length, queue.Ribbon);
-            queue.AddInWorld(_strip, 0, new Surface(material));
+            var piece = queue.Build(points.Length * 2);
+            Build(queue, piece, points, length);
+            queue.AddBuilt(piece, bounds, new Surface(material));
         }
+
+        return true;
     }
 
     /// <summary>The box around the points, widened by the strip's width, and the length from the first to the last.</summary>
@@ -70,10 +65,10 @@ public abstract class StripRenderer : Renderer
         return box with { Size = box.Size + new Vector3(Math.Max(StartWidth, EndWidth)) };
     }
 
-    private void Build(ReadOnlySpan<Vector3> points, float length, in Ribbon ribbon)
+    private void Build(DrawQueue queue, in DrawQueue.BuiltPiece piece, ReadOnlySpan<Vector3> points, float length)
     {
-        _strip.Clear();
-        var vertices = _strip.Edit(points.Length * 2, movesPositions: true);
+        var ribbon = queue.Ribbon;
+        var vertices = piece.Vertices;
         var travelled = 0f;
 
         // Each segment is measured once: as the way out of one point and the way into the next.
@@ -91,7 +86,7 @@ public abstract class StripRenderer : Renderer
                 TextureLength > 0 ? travelled / TextureLength : share);
             if (i > 0)
             {
-                _strip.AddTriangles(0, Geometry.QuadTriangles, 2 * (i - 1));
+                queue.AddTriangles(piece, Geometry.QuadTriangles, 2 * (i - 1));
             }
 
             (wayIn, lengthIn) = (wayOut, lengthOut);

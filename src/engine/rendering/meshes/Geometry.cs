@@ -92,6 +92,13 @@ internal sealed class Geometry
         (added[0], added[1], added[2], added[3]) = (bottomLeft, bottomRight, topLeft, topRight);
     }
 
+    /// <summary>Adds vertices for the caller to fill, and tells where they start.</summary>
+    public Span<Vertex> AppendBlank(int count, out int first)
+    {
+        first = _vertices.Count;
+        return Grow(count);
+    }
+
     /// <summary>Adds a submesh of another geometry, moved by a matrix and tinted, to one of this one.</summary>
     public void Append(int submesh, Geometry source, Submesh part, in Matrix4x4 matrix, Colour32 tint) =>
         AppendTriangles(submesh, part, AppendVertices(source, part, matrix, tint), VertexTransforms.Mirrors(matrix));
