@@ -11,20 +11,23 @@ public sealed class TavikScrollRectTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(20, 100)]
-    [InlineData(60, 200)]
-    public void AFlingCoastsFiveStepsButAtMostHalfTheView(float step, float coasted)
+    [InlineData(20, 100, true)]
+    [InlineData(60, 200, true)]
+    [InlineData(20, 100, false)] // without the slide's end to tell, it coasts on to within one unit
+    public void AFlingCoastsFiveStepsButAtMostHalfTheView(float step, float coasted, bool slideEnd)
     {
         TavikScrollRect list = Create(height: 5000);
         list.onDragEnd!.AddListener(() => _calls.Add("drag end"));
-        list.onSlideEnd!.AddListener(() => _calls.Add("slide end"));
+        list.onSlideEnd = slideEnd ? list.onSlideEnd : null;
+        list.onSlideEnd?.AddListener(() => _calls.Add("slide end"));
         _game.Grab();
         _game.Pull(3 * step, frames: 3);
         Assert.Equal((3 * step, true), (_game.Scrolled, list.IsDrag));
 
         _game.LetGo();
-        Assert.InRange(_game.Scrolled - 3 * step, coasted - 4, coasted - 3);
-        Assert.Equal(["drag end", "slide end"], _calls);
+        float stop = slideEnd ? 4 : 1;
+        Assert.InRange(_game.Scrolled - 3 * step, coasted - stop, coasted - stop + 1);
+        Assert.Equal(slideEnd ? ["drag end", "slide end"] : ["drag end"], _calls);
     }
 
     [Theory]

@@ -75,10 +75,24 @@ public sealed class SnappingListTests
     {
         using ListGame game = Open("top", out TavikBuildScrollRect list);
         list.ItemSpace = Vector2.Zero;
+        int stops = 0;
+        list.onStopMove!.AddListener(() => stops++);
         game.Grab();
         game.Pull(-100);
         game.LetGo();
         Assert.Equal(ScrollBounds.Rubber(-100, 400), game.Scrolled, 0.01f);
+
+        // Left past its start it is not at rest, put back in range it is, and past its far end the way back counts as less
+        // than nothing, so there it is at rest too.
+        Assert.Equal(0, stops);
+        game.Content.AnchoredPosition = new Vector2(0, 650);
+        game.Step();
+        Assert.Equal(1, stops);
+        game.Grab();
+        game.Pull(100);
+        game.LetGo();
+        Assert.Equal(650 + ScrollBounds.Rubber(100, 400), game.Scrolled, 0.01f);
+        Assert.Equal(2, stops);
     }
 
     /// <summary>Items of 100 on a content of 1050 that hangs from one side of the view.</summary>
