@@ -195,11 +195,6 @@ public partial class Transform : Component
     {
     }
 
-    /// <summary>Called when cached world values go out of date; not again until they have been read.</summary>
-    private protected virtual void OnStale()
-    {
-    }
-
     /// <summary>Sets the local position without <see cref="OnLocalPositionSet"/>.</summary>
     private protected void PlaceLocally(Vector3 position)
     {
@@ -239,7 +234,6 @@ public partial class Transform : Component
         }
 
         _stale = true;
-        OnStale();
         foreach (Transform child in Children)
         {
             child.MarkStale();
