@@ -108,7 +108,7 @@ public sealed class DrawQueue
             Array.Resize(ref _builtBounds, submesh * 2);
         }
 
-        return new BuiltPiece(_built.AppendBlank(vertexCount, out var first), first, submesh);
+        return new BuiltPiece(_built.AppendUnfilled(vertexCount, out var first), first, submesh);
     }
 
     /// <summary>Adds triangles over a piece's vertices, which the indices count from the piece's first.</summary>

@@ -92,8 +92,8 @@ internal sealed class Geometry
         (added[0], added[1], added[2], added[3]) = (bottomLeft, bottomRight, topLeft, topRight);
     }
 
-    /// <summary>Adds vertices for the caller to fill, and tells where they start.</summary>
-    public Span<Vertex> AppendBlank(int count, out int first)
+    /// <summary>Adds vertices, left as they are for the caller to fill, and tells where they start.</summary>
+    public Span<Vertex> AppendUnfilled(int count, out int first)
     {
         first = _vertices.Count;
         return Grow(count);
