@@ -69,6 +69,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_layer_changed_after_others_stopped_is_the_one_the_camera_culls()
+    {
+        var dot = Stage.Dot(Colour.Red);
+        var (first, second, third) = (Stage.Show(dot, new Vector3(10, 10, 0)), Stage.Show(dot, new Vector3(20, 10, 0)),
+            Stage.Show(dot, new Vector3(30, 10, 0)));
+        _camera.CullingMask = 1;
+        _game.Step();
+        first.Enabled = false;
+        _game.Step();
+        third.SceneObject.Layer = 3;
+        _game.Step();
+        Assert.Equal((false, true, false), (first.IsVisible, second.IsVisible, third.IsVisible));
+        _camera.CullingMask = 1 << 3;
+        _game.Step();
+        Assert.Equal((false, false, true), (first.IsVisible, second.IsVisible, third.IsVisible));
+    }
+
+    [Fact]
     public void Lines_between_sprites_in_depth_but_apart_on_the_screen_are_drawn_together()
     {
         var sprite = Stage.Dot(Colour.Red);

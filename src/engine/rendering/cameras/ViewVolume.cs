@@ -27,6 +27,9 @@ internal readonly struct ViewVolume
         _distanceScale = QualitySettings.CullDistanceScale;
     }
 
+    /// <summary>The bits of the layers it shows.</summary>
+    public int Mask => _mask;
+
     public bool Shows(int layer) => (_mask & (1 << layer)) != 0;
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - _eye, _forward);

@@ -79,6 +79,9 @@ public sealed class DrawQueue
 
     internal bool Sees(int layer) => Camera is null || _volume.Shows(layer);
 
+    /// <summary>The bits of the layers it shows: all of them for the overlay.</summary>
+    internal int SeenLayers => Camera is null ? -1 : _volume.Mask;
+
     internal bool Sees(int layer, in Bounds worldBounds) => Camera is null || _volume.Touches(layer, worldBounds);
 
     internal void Place(Vector3 position, int sortingLayer, int sortingOrder)

@@ -89,6 +89,12 @@ public abstract class Renderer : Behaviour
 
     internal bool IsListed { get; set; }
 
+    /// <summary>Where it stands in the list of renderers, while it is listed.</summary>
+    internal int ListPosition { get; set; }
+
+    /// <summary>The object's layer, as last taken note of.</summary>
+    internal int Layer => _layer;
+
     /// <summary>The object's transform, without a visit to the object.</summary>
     private protected Transform Placement => _transform ??= Transform;
 
@@ -135,12 +141,20 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>Takes note of the object's transform and layer; the object calls it whenever either changes.</summary>
-    internal void Follow(SceneObject sceneObject) => (_transform, _layer) = (sceneObject.Transform, sceneObject.Layer);
+    internal void Follow(SceneObject sceneObject)
+    {
+        (_transform, _layer) = (sceneObject.Transform, sceneObject.Layer);
+        if (IsListed)
+        {
+            Graphics.Pipeline.Renderers.Relayer(this);
+        }
+    }
 
+    /// <summary>Offers itself to a queue whose camera shows its layer, if it is running.</summary>
     internal void SubmitIfSeen(DrawQueue queue)
     {
         var layer = _layer;
-        if (IsRunning && queue.Sees(layer) && Offer(queue, layer))
+        if (IsRunning && Offer(queue, layer))
         {
             _wasSeen = true;
         }
