@@ -27,7 +27,7 @@ internal sealed class BindingModel
     public BindingModel(Compilation compilation, BindList[] lists)
     {
         Compilation = compilation;
-        Names = new ScriptNames(compilation.Assembly, lists);
+        Names = new ScriptNaming(compilation.Assembly, lists);
         INamedTypeSymbol[] listed = [.. lists.SelectMany(list => list.Entries).Select(entry => entry.Type)];
         IAssemblySymbol[] own =
         [
@@ -53,7 +53,7 @@ internal sealed class BindingModel
 
     public Compilation Compilation { get; }
 
-    public ScriptNames Names { get; }
+    public ScriptNaming Names { get; }
 
     /// <summary>The next type to bind; binding one may add more.</summary>
     public INamedTypeSymbol? Next() => _waiting.Count > 0 ? _waiting.Dequeue() : null;

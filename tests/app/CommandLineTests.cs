@@ -20,7 +20,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("play --package /no/such/package", "/no/such/package")]
     [InlineData("play --content /no/such/content", "/no/such/content")]
     [InlineData("pack --content sample", "--out")]
-    public void ABadCommandGetsOnePlainLine(string command, string mentioned)
+    public void A_bad_command_gets_one_plain_line(string command, string mentioned)
     {
         (int exitCode, string output) = OrvinProcess.Run(command.Split(' '));
 
@@ -29,7 +29,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void TheLeastContentBootsHeadlessOnASteppedClockAndQuitsItself()
+    public void The_least_content_boots_headless_on_a_stepped_clock_and_quits_itself()
     {
         string package = Pack("""
             LuaHelper.RegisterFunc("Update", function()
@@ -49,7 +49,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void ADataFolderThatTheGameCannotUseGetsOnePlainLine()
+    public void A_data_folder_that_the_game_cannot_use_gets_one_plain_line()
     {
         string inTheWay = _folder.Write("data/temp", "a file");
 
@@ -61,7 +61,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void WithoutADisplayTheLastFrameIsStillDrawn()
+    public void Without_a_display_the_last_frame_is_still_drawn()
     {
         (int exitCode, string output) = OrvinProcess.Run(
             "play", "--package", Pack(""), "--data", _folder["data"], "--size", "200x300", "--frames", "5", "--screenshot", _folder["a.png"]);
@@ -72,7 +72,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void WithoutADisplayAnOpenEndedGameStopsAfterTenSecondsAndNamesItsScreenshot()
+    public void Without_a_display_an_open_ended_game_stops_after_ten_seconds_and_names_its_screenshot()
     {
         using var game = new OrvinProcess(
             ["play", "--package", Pack(""), "--data", _folder["data"], "--size", "200x300", "--fixed-step", "0.5"],
@@ -85,7 +85,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowShowsWhatAScriptDrawsAndPassesItRealClicksAndTheBackKey()
+    public void The_window_shows_what_a_script_draws_and_passes_it_real_clicks_and_the_back_key()
     {
         using var game = new WindowedGame(Pack("""
             local canvas = Engine.SceneObject("canvas")

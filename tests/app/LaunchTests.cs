@@ -21,7 +21,7 @@ public sealed class LaunchTests : IClassFixture<UpdateServer>, IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void APatchThatIsCutOffIsResumedAndRunsAfterTheRestartAndAtTheNextStart()
+    public void A_patch_that_is_cut_off_is_resumed_and_runs_after_the_restart_and_at_the_next_start()
     {
         Server.Answer = request => _updates.Answer(request) with { CutAfter = request.RangeStart == 0 ? 5000 : null };
         using (var game = new WindowedGame(_updates.Package, data: _data.Path))
@@ -49,7 +49,7 @@ public sealed class LaunchTests : IClassFixture<UpdateServer>, IDisposable
     [InlineData("silence")]
     [InlineData("<html>Please log in to this network</html>")]
     [InlineData("""{"version": "1.0.002/../../x", "md5": "00"}""")]
-    public void ABadServerLeavesTheShippedGameRunning(string fault)
+    public void A_bad_server_leaves_the_shipped_game_running(string fault)
     {
         Server.Answer = request => fault switch
         {
@@ -66,7 +66,7 @@ public sealed class LaunchTests : IClassFixture<UpdateServer>, IDisposable
 
     /// <summary>ORVIN_KILLS sets how many; the long run is 200.</summary>
     [Fact]
-    public void AfterAKillAtAnyMomentTheNextStartEndsUpAsAnUndisturbedOneDoes()
+    public void After_a_kill_at_any_moment_the_next_start_ends_up_as_an_undisturbed_one_does()
     {
         int kills = int.Parse(Environment.GetEnvironmentVariable("ORVIN_KILLS") ?? "6");
         PlayUntil(PatchedTitle, _data["undisturbed"]);

@@ -10,7 +10,7 @@ public sealed class SampleStartTests
     ];
 
     [Fact]
-    public void TheSampleBootsInOrderToItsTitleWithMusicAndThenAnEffectInTheMix()
+    public void The_sample_boots_in_order_to_its_title_with_music_and_then_an_effect_in_the_mix()
     {
         using var game = new SampleGame(OrvinProcess.SamplePackage, "login");
         game.StepUntil(() => game.Output.Contains("Title screen, version"));

@@ -6,7 +6,7 @@ public sealed class TextScreensTests
     private static readonly Colour32 Ink = new(0x4A, 0x2C, 0x12);
 
     [Fact]
-    public void RealKeysEditTheChatField()
+    public void Real_keys_edit_the_chat_field()
     {
         using var game = new WindowedGame(OrvinProcess.SamplePackage, ["SAMPLE_SCREEN=chat", "SAMPLE_LANGUAGE=en"]);
         game.WaitForPixel(500, 912, IsParchment);
@@ -26,7 +26,7 @@ public sealed class TextScreensTests
     }
 
     [Fact]
-    public void ChoosingEnglishMirrorsTheSettings()
+    public void Choosing_English_mirrors_the_settings()
     {
         using var game = new WindowedGame(OrvinProcess.SamplePackage, ["SAMPLE_SCREEN=settings", "SAMPLE_LANGUAGE=arab"]);
         game.WaitForPixel(155, 384, IsSwitchedOn);

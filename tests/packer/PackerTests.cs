@@ -22,7 +22,7 @@ public sealed class PackerTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void FilesLandInTheArchivesThatTheShellAsksFor()
+    public void Files_land_in_the_archives_that_the_shell_asks_for()
     {
         WriteAtlas();
         Write("lua/game/ui/Bag.lua", "return 2");
@@ -50,7 +50,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void AtlasSpritesKeepTheirPixelsAndLoseOnlyEmptyMargins()
+    public void Atlas_sprites_keep_their_pixels_and_lose_only_empty_margins()
     {
         WriteAtlas();
         for (int i = 1; i <= 40; i++)
@@ -85,7 +85,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void ScenesAndTheSettingsLoadWithNoArchiveOpen()
+    public void Scenes_and_the_settings_load_with_no_archive_open()
     {
         WriteAtlas();
         Write("world/Hut.template", Hut);
@@ -103,7 +103,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void ReferencesFindFilesWhosePathsHaveSpacesHashesPercentSignsAndOtherLetters()
+    public void References_find_files_whose_paths_have_spaces_hashes_percent_signs_and_other_letters()
     {
         WritePicture("é #1 %20", 2, 2, (_, _) => Colour32.White);
         Write("c# é/Hut #2.template", """
@@ -124,7 +124,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void APackKilledBetweenItsTwoRenamesDoesNotLoseThePreviousPackage()
+    public void A_pack_killed_between_its_two_renames_does_not_lose_the_previous_package()
     {
         Pack();
         string[] before = Snapshot(Package);
@@ -136,7 +136,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyWhatChangedIsPackedAgainAndTheResultIsThatOfAFreshPack()
+    public void Only_what_changed_is_packed_again_and_the_result_is_that_of_a_fresh_pack()
     {
         WriteAtlas();
         List<PackProgress> reports = [];
@@ -170,7 +170,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("ui/atlas_tp/bad/b.png", "no picture", "ui/atlas_tp/bad/b.png: ")]
     [InlineData("a/pictures.json", "{ \"gone\": {} }", "a/pictures.json(1,3): this folder has no picture \"gone\"")]
     [InlineData("lua/Main.lua", "", "would have the same name as lua/Main.lua")]
-    public void AFaultIsNamedAndLeavesThePreviousPackageWhole(string file, string text, string expected)
+    public void A_fault_is_named_and_leaves_the_previous_package_whole(string file, string text, string expected)
     {
         _game.Folder.Write("content/a/set.archive/tile.png", new Picture(1, 1).EncodePng());
         Write("a/Hut.template", "{}");
@@ -184,7 +184,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatIsNoPackageIsNotReplaced()
+    public void A_folder_that_is_no_package_is_not_replaced()
     {
         string own = _game.Folder.Write("package/assets/own.txt", "keep me");
 
@@ -193,7 +193,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void AScriptPatchHoldsTheModulesThatDifferFromTheShippedOnes()
+    public void A_ScriptPatch_holds_the_modules_that_differ_from_the_shipped_ones()
     {
         Write("lua/game/same.lua", "return 0");
         Pack();

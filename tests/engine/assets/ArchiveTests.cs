@@ -14,7 +14,7 @@ public sealed class ArchiveTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AnArchiveIsAZipWhoseAssetsAreFoundByNameAndType()
+    public void An_archive_is_a_zip_whose_assets_are_found_by_name_and_type()
     {
         string path = _game.Folder.Write("art", ArchiveFormat.Write([Icon, new ArchiveEntry("notes/icon.txt", "\uFEFFhello")]));
         using (ZipArchive zip = ZipFile.OpenRead(path))
@@ -35,7 +35,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void ReferencesReachOpenArchivesAndWhatClosedOnesLeftBehind()
+    public void References_reach_open_archives_and_what_closed_ones_left_behind()
     {
         Assert.Null(Open(Model).Load("Model"));
         Assert.Equal("things/Model.template(1,17): there is no Sprite \"art/icon\"", Assert.Single(_game.TakeErrors()));
@@ -53,7 +53,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void ATemplateKeptFromAClosedArchiveCanStillBeReferredTo()
+    public void A_template_kept_from_a_closed_archive_can_still_be_referred_to()
     {
         Archive things = Open(Model, Icon);
         EngineObject? model = things.Load("Model");
@@ -63,7 +63,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedArchiveDoesNotOpen()
+    public void A_damaged_archive_does_not_open()
     {
         byte[] whole = ArchiveFormat.Write([Icon]);
         byte[] flipped = [.. whole];
@@ -75,7 +75,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void UnloadingDestroysWhatNothingUsesAndNoMore()
+    public void Unloading_destroys_what_nothing_uses_and_no_more()
     {
         Archive archive = Open(Icon, Model, Table);
         SceneObject shown = ShowModelAndForgetTable(archive);
@@ -90,7 +90,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void ASpriteOfASheetLivesAsLongAsItIsShown()
+    public void A_sprite_of_a_sheet_lives_as_long_as_it_is_shown()
     {
         var shown = new SceneObject();
         shown.AddComponent<SpriteRenderer>().Sprite = CellOfForgottenSheet(Open(Icon));
@@ -101,7 +101,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void LoadingASceneReplacesAllThatIsNotKept()
+    public void Loading_a_scene_replaces_all_that_is_not_kept()
     {
         _game.Folder.Write("package/assets/built-in", ArchiveFormat.Write(
         [
@@ -126,7 +126,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public void ALoadedSpriteIsReadyToDrawSoThatTheFrameThatFirstShowsItAllocatesNothing()
+    public void A_loaded_sprite_is_ready_to_draw_so_that_the_frame_that_first_shows_it_allocates_nothing()
     {
         Archive art = Open(
             Icon,

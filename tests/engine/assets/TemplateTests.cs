@@ -24,7 +24,7 @@ public sealed class TemplateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ValuesAreReadInTheirShortFormsAndTheRestKeepTheirDefaults()
+    public void Values_are_read_in_their_ShortForms_and_the_rest_keep_their_defaults()
     {
         Specimen read = AssetText.Template("""
             { "Specimen": { // Comments and trailing commas are fine.
@@ -43,7 +43,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void ACopyPointsAtItsOwnObjectsAndSharesOnlyAssets()
+    public void A_copy_points_at_its_own_objects_and_shares_only_assets()
     {
         SceneObject template = AssetText.Template(Family, ("art/icon.png", _icon));
         Specimen original = template.GetComponent<Specimen>()!;
@@ -72,7 +72,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void HooksRunOnlyOnCopiesAndOnlyWhenEveryFieldIsSet()
+    public void Hooks_run_only_on_copies_and_only_when_every_field_is_set()
     {
         SceneObject template = AssetText.Template(Family, ("art/icon.png", _icon));
 
@@ -81,7 +81,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void ATemplateInsideAnotherTakesOverridesAndLeavesItsSourceAlone()
+    public void A_template_inside_another_takes_overrides_and_leaves_its_source_alone()
     {
         SceneObject family = AssetText.Template(Family, ("art/icon.png", _icon));
 

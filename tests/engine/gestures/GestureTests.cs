@@ -26,7 +26,7 @@ public sealed class GestureTests : IDisposable
     [InlineData(5, 60, "TouchDown LongTapStart LongTap LongTapEnd TouchUp")]
     [InlineData(60, 30, "TouchDown DragStart Drag DragEnd TouchUp")]
     [InlineData(300, 5, "TouchDown DragStart SwipeStart Drag Swipe DragEnd SwipeEnd TouchUp")]
-    public void OneFingerIsReadByHowFarAndHowFastItGoes(float distance, int frames, string expected)
+    public void One_finger_is_read_by_how_far_and_how_fast_it_goes(float distance, int frames, string expected)
     {
         _game.Drag(Start, Start + new Vector2(distance, 0), frames);
 
@@ -34,7 +34,7 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
-    public void ASecondFingerTurnsADragIntoAPinch()
+    public void A_second_finger_turns_a_drag_into_a_pinch()
     {
         _game.Drag(Start, new Vector2(130, 100), release: false);
         _game.Send(new WindowEvent(WindowEventKind.FingerDown) { Id = 1, Position = new Vector2(200, 100) });
@@ -46,7 +46,7 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelPinchesUnlessPinchingIsOff()
+    public void The_wheel_pinches_unless_pinching_is_off()
     {
         _game.TurnWheel(-1);
         _game.Step();
@@ -57,7 +57,7 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
-    public void SwitchingOffCancelsTheGestureUnderWay()
+    public void Switching_off_cancels_the_gesture_under_way()
     {
         _game.Drag(Start, new Vector2(130, 100), release: false);
         GestureRecogniser.Enabled = false;

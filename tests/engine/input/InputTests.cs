@@ -7,7 +7,7 @@ public sealed class InputTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AClickQuickerThanAFrameIsStillAPressAndThenAReleaseEachAtItsPlace()
+    public void A_click_quicker_than_a_frame_is_still_a_press_and_then_a_release_each_at_its_place()
     {
         _game.Window.Send(new WindowEvent(WindowEventKind.MouseDown) { Position = new Vector2(10, 10) });
         _game.Window.Send(new WindowEvent(WindowEventKind.MouseUp) { Position = new Vector2(12, 10) });
@@ -26,7 +26,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void LosingTheFocusLetsGoOfEverything()
+    public void Losing_the_focus_lets_go_of_everything()
     {
         _game.Send(new WindowEvent(WindowEventKind.KeyDown) { Key = Key.Shift });
         _game.Press(Vector2.One);

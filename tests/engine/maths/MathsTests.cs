@@ -10,11 +10,11 @@ public sealed class MathsTests
     [InlineData(90, 30, 0, 90, 30, 0)]
     [InlineData(-90, 0, 40, 270, 40, 0)]
     [InlineData(180, 0, 0, 0, 180, 180)]
-    public void EulerAnglesReadBackWithinOneTurn(float x, float y, float z, float readX, float readY, float readZ) =>
+    public void Euler_angles_read_back_within_one_turn(float x, float y, float z, float readX, float readY, float readZ) =>
         Assert.Equal(new Vector3(readX, readY, readZ), Quaternion.FromEuler(x, y, z).EulerAngles);
 
     [Fact]
-    public void AnyRotationSurvivesEulerAnglesAndLookingAlongItsAxes()
+    public void Any_rotation_survives_Euler_angles_and_looking_along_its_axes()
     {
         Gen<float> angle = Gen.Int[-72, 72].Select(step => step * 5f);
         Gen.Select(angle, angle, angle).Sample((x, y, z) =>
@@ -28,7 +28,7 @@ public sealed class MathsTests
     }
 
     [Fact]
-    public void RollIsAppliedBeforePitchAndPitchBeforeYaw()
+    public void Roll_is_applied_before_pitch_and_pitch_before_yaw()
     {
         Assert.True((Quaternion.FromEuler(90, 0, 90) * Vector3.Right).IsNear(Vector3.Forward));
         Assert.True((Quaternion.FromEuler(90, 90, 0) * Vector3.Up).IsNear(Vector3.Right));
@@ -38,7 +38,7 @@ public sealed class MathsTests
     [InlineData("#f80", 255, 136, 0, 255)]
     [InlineData("#10203040", 16, 32, 48, 64)]
     [InlineData("Navy", 0, 0, 128, 255)]
-    public void HtmlColoursAreRead(string text, byte r, byte g, byte b, byte a)
+    public void Html_colours_are_read(string text, byte r, byte g, byte b, byte a)
     {
         Assert.True(Colour.TryParse(text, out Colour colour));
         Assert.Equal(new Colour32(r, g, b, a), (Colour32)colour);
@@ -50,10 +50,10 @@ public sealed class MathsTests
     [InlineData("#12345")]
     [InlineData("#ggg")]
     [InlineData("a very long name")]
-    public void OtherTextsAreNoColours(string text) => Assert.False(Colour.TryParse(text, out _));
+    public void Other_texts_are_no_colours(string text) => Assert.False(Colour.TryParse(text, out _));
 
     [Fact]
-    public void NoiseIsSmoothAndUsesItsRange()
+    public void Noise_is_smooth_and_uses_its_range()
     {
         float[] samples = [.. Enumerable.Range(-5000, 10000).Select(i => MathFunctions.PerlinNoise(i * 0.01f, i * 0.007f))];
 

@@ -11,7 +11,7 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void EachKindOfWaitEndsInItsOwnFrame()
+    public void Each_kind_of_wait_ends_in_its_own_frame()
     {
         Routine routine = _runner.StartRoutine(
             Steps(null, EndOfFrameWait.Instance, new SecondsWait(0.5f), Steps(null, null), FixedStepWait.Instance));
@@ -22,7 +22,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void AStoppedClockHoldsScaledWaitsOnly()
+    public void A_stopped_clock_holds_scaled_waits_only()
     {
         Time.TimeScale = 0;
         _runner.StartRoutine(Steps(new SecondsWait(0.1f, unscaled: true), new SecondsWait(0.1f)));
@@ -32,7 +32,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void RoutinesOutliveDisablingButNotDeactivation()
+    public void Routines_outlive_disabling_but_not_deactivation()
     {
         _runner.StartRoutine(Steps(null, null, null));
         _runner.Enabled = false;
@@ -45,7 +45,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void RepeatingCallsKeepTheirBeatUntilCancelledWhichSparesADelayedDestruction()
+    public void Repeating_calls_keep_their_beat_until_cancelled_which_spares_a_delayed_destruction()
     {
         _runner.CallRepeatedly(0.1f, 0.25f, () => _frames.Add(Time.FrameCount));
         EngineObject.Destroy(_runner, delay: 1.5f);

@@ -8,7 +8,7 @@ public sealed class SceneTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ASubtreeIsWhollyCreatedBeforeAnyOfItIsEnabledAndThenRunsInOrder()
+    public void A_subtree_is_wholly_created_before_any_of_it_is_enabled_and_then_runs_in_order()
     {
         Probe parent = Detached("a");
         Detached("b").Transform.SetParent(parent.Transform);
@@ -28,7 +28,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AHookMayThrowOrSwitchOthersWithoutDisturbingTheFrame()
+    public void A_hook_may_throw_or_switch_others_without_disturbing_the_frame()
     {
         Probe[] probes = [Live("a"), Live("b"), Live("c"), Live("d")];
         _game.Step();
@@ -43,7 +43,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AMissingNativeLibraryEndsTheFrameInsteadOfBeingLogged()
+    public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         Probe probe = Live("a");
         _game.Step();
@@ -54,7 +54,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void DestructionWaitsForTheEndOfTheFrameOrItsDelayAndTakesTheChildren()
+    public void Destruction_waits_for_the_end_of_the_frame_or_its_delay_and_takes_the_children()
     {
         Probe parent = Live("a");
         Probe child = Live("b");
@@ -73,7 +73,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AChildMayDestroyItsParentWhileItIsBeingDestroyed()
+    public void A_child_may_destroy_its_parent_while_it_is_being_destroyed()
     {
         Probe parent = Live("a");
         Probe child = Live("b");
@@ -86,7 +86,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void SearchesSeeOnlyActiveObjectsAndFollowPaths()
+    public void Searches_see_only_active_objects_and_follow_paths()
     {
         var hidden = new SceneObject("castle") { Active = false, Tag = "Home" };
         var shown = new SceneObject("castle") { Tag = "Home" };
@@ -107,7 +107,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void WorldPlacementFollowsTheParentAndSurvivesReparenting()
+    public void World_placement_follows_the_parent_and_survives_reparenting()
     {
         Transform parent = new SceneObject().Transform;
         Transform child = new SceneObject().Transform;

@@ -21,7 +21,7 @@ public sealed class TextGeneratorTests : IDisposable
     [InlineData("\u4E2D\u6587\u4E2D\u3002\u6587", "\u4E2D\u6587|\u4E2D\u3002\u6587")]
     [InlineData("1111\u2001", "1111|\u2001")]
     [InlineData("111<quad size=40 />", "111|<quad size=40 />")]
-    public void LinesWrapAtTheSamePlacesAtEveryScale(string text, string lines)
+    public void Lines_wrap_at_the_same_places_at_every_scale(string text, string lines)
     {
         foreach (var scale in new[] { 0.63f, 1, 1.6875f })
         {
@@ -33,7 +33,7 @@ public sealed class TextGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void TextFitsTheRectangleItWasMeasuredFor()
+    public void Text_fits_the_rectangle_it_was_measured_for()
     {
         const string Text = "The caravan reaches the oasis\nat <size=31>dawn</size>";
         var settings = Plain with { ScaleFactor = 1.37f, VerticalOverflow = VerticalOverflow.Truncate };
@@ -51,7 +51,7 @@ public sealed class TextGeneratorTests : IDisposable
     [InlineData(TextAnchor.UpperLeft, -100, 50)]
     [InlineData(TextAnchor.MiddleCentre, 0, 0)]
     [InlineData(TextAnchor.LowerRight, 100, -50)]
-    public void TheAnchorOfTheTextMeetsThatOfTheRectangle(TextAnchor anchor, float x, float y)
+    public void The_anchor_of_the_text_meets_that_of_the_rectangle(TextAnchor anchor, float x, float y)
     {
         var settings = Plain with { Alignment = anchor, Extents = new Vector2(200, 100), Pivot = new Vector2(0.5f) };
         _generator.Generate("o", settings);
@@ -67,7 +67,7 @@ public sealed class TextGeneratorTests : IDisposable
     [InlineData(1000, 40)]
     [InlineData(4.01f, 20)]
     [InlineData(1, 10)]
-    public void BestFitTakesTheLargestSizeThatSplitsNoWord(float digitsWide, int size)
+    public void Best_fit_takes_the_largest_size_that_splits_no_word(float digitsWide, int size)
     {
         var room = new Vector2(digitsWide * Digit, 900);
         _generator.Generate("1234 5", Plain with { BestFit = true, MinSize = 10, MaxSize = 40, Extents = room });
@@ -76,7 +76,7 @@ public sealed class TextGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void TagsStyleWhatTheyEncloseAndTakeNoRoom()
+    public void Tags_style_what_they_enclose_and_take_no_room()
     {
         const string Text = "H<color=#f00>H<size=40>H</size></color><i>H</i><b>H";
         _generator.Generate(Text, Plain with { Colour = new Colour(0, 0, 1, 0.2f) });
@@ -96,7 +96,7 @@ public sealed class TextGeneratorTests : IDisposable
     [InlineData("<bold>", true)]
     [InlineData("<size=3", true)]
     [InlineData("<>", true)]
-    public void WhatIsNoTagIsDrawn(string text, bool richText)
+    public void What_is_no_tag_is_drawn(string text, bool richText)
     {
         _generator.Generate(text, Plain with { RichText = richText });
 
@@ -104,7 +104,7 @@ public sealed class TextGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void CharactersFallBackAndGlyphsMapOntoWholePixels()
+    public void Characters_fall_back_and_glyphs_map_onto_whole_pixels()
     {
         Assert.All("a\u0628\uFEFB\u4E2D", ch => Assert.True(Font.Default.HasCharacter(ch)));
         Assert.False(Font.Default.HasCharacter(0xD83D));
@@ -117,7 +117,7 @@ public sealed class TextGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void AFullAtlasStartsAgainAndTellsItsUsers()
+    public void A_full_atlas_starts_again_and_tells_its_users()
     {
         var rebuilds = 0;
         Font.Default.TextureRebuilt += _ => rebuilds++;
@@ -135,7 +135,7 @@ public sealed class TextGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void AWarmGeneratorAllocatesNothing()
+    public void A_warm_generator_allocates_nothing()
     {
         void Work()
         {
@@ -153,7 +153,7 @@ public sealed class TextGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void TextInTheSceneFollowsItsSettings()
+    public void Text_in_the_scene_follows_its_settings()
     {
         var text = new SceneObject().AddComponent<TextMesh3D>();
         (text.Text, text.Anchor, text.CharacterSize) = ("0000", TextAnchor.LowerRight, 2);

@@ -14,7 +14,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(Easing.Linear, 4, 6)]
     [InlineData(Easing.In, 2, 3)]
     [InlineData(Easing.Overshoot, 10.1, 11.5)]
-    public void AMoveStartsAfterItsDelayFromWhereTheObjectThenIsAndEndsExactly(Easing easing, float least, float most)
+    public void A_move_starts_after_its_delay_from_where_the_object_then_is_and_ends_exactly(Easing easing, float least, float most)
     {
         Tweens.Move(_target, new Vector3(10, 0, 0), 1).SetEase(easing).SetDelay(0.5f)
             .SetOnStart(() => _calls.Add("start")).SetOnComplete(() => _calls.Add("complete"));
@@ -30,7 +30,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void CancelledOrOrphanedTweensNeverComplete()
+    public void Cancelled_or_orphaned_tweens_never_complete()
     {
         int id = Tweens.DelayedCall(0.1f, () => _calls.Add("cancelled")).Id;
         Tweens.Alpha(_target, 0, 0.1f).SetOnComplete(() => _calls.Add("orphaned"));
@@ -45,7 +45,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void APingPongTintComesBackAndGoesOn()
+    public void A_ping_pong_tint_comes_back_and_goes_on()
     {
         var sprite = _target.AddComponent<SpriteRenderer>();
         Tween tween = Tweens.Colour(_target, Colour.Black, 0.5f).SetPingPong();
@@ -58,7 +58,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void APathSharesItsWayByLength()
+    public void A_path_shares_its_way_by_length()
     {
         var path = new BezierPath([.. ((float[])[0, 1, 2, 3, 6, 9, 12]).Select(x => new Vector3(x, 0, 0))]);
 

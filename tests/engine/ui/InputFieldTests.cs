@@ -28,7 +28,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("Control+A Control+X Control+V Control+V", "one two three!one two three!|")]
     [InlineData("Shift+Left Control+C Home Control+V Tab", "!|one two three!")]
     [InlineData("Shift+Home \u007F \uE123", "|one two three!|")] // refused characters leave the selection alone
-    public void KeysEdit(string keys, string result)
+    public void Keys_edit(string keys, string result)
     {
         _game.Type("one two three!");
         foreach (var step in keys.Split(' '))
@@ -54,7 +54,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(ContentType.Name, "AL JOE  O'NEIL's 2nd!", "al Joe O'Neils 2nd")]
     [InlineData(ContentType.EmailAddress, "a..b+c@d@ e.f", "a.b+c@de.f")]
     [InlineData(ContentType.Pin, "12x3", "123")]
-    public void ContentTypesFilterWhatIsTyped(ContentType type, string typed, string kept)
+    public void Content_types_filter_what_is_typed(ContentType type, string typed, string kept)
     {
         _field.LineType = LineType.MultiLineNewline;
         _field.ContentType = type;
@@ -64,7 +64,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void NothingGoesBeforeAMinusAndACallbackReplacesTheRules()
+    public void Nothing_goes_before_a_minus_and_a_callback_replaces_the_rules()
     {
         (_field.ContentType, _field.Text) = (ContentType.DecimalNumber, "-5");
         _game.Type("1.-");
@@ -76,7 +76,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void NeitherTheLimitNorBackspaceSplitsASurrogatePair()
+    public void Neither_the_limit_nor_backspace_splits_a_surrogate_pair()
     {
         (_field.CharacterLimit, Input.Clipboard) = (4, "a\r\n\U0001F600\U0001F600");
         _game.PressKeys(Key.Control, Key.V);
@@ -88,7 +88,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void EnterKeepsTheTextAndEscapeRestoresIt()
+    public void Enter_keeps_the_text_and_escape_restores_it()
     {
         Assert.True(_field.Placeholder!.Enabled);
         _game.Type("kept");
@@ -109,7 +109,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void APasswordIsMaskedAndReachesNeitherClipboardNorLog()
+    public void A_password_is_masked_and_reaches_neither_clipboard_nor_log()
     {
         (_field.ContentType, Input.Clipboard) = (ContentType.Password, "before");
         _game.Type("sesame");
@@ -123,7 +123,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ACompositionShowsAtTheCaretUntilItIsCommitted()
+    public void A_composition_shows_at_the_caret_until_it_is_committed()
     {
         _game.Type("<b>");
         _game.PressKeys(Key.Left);
@@ -136,7 +136,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void ALongLineScrollsToKeepTheBlinkingCaretInView()
+    public void A_long_line_scrolls_to_keep_the_blinking_caret_in_view()
     {
         var text = string.Concat(Enumerable.Range(10, 30));
         _game.Type(text);
@@ -151,7 +151,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void DraggingSelectsAndRunsOnPastTheEdge()
+    public void Dragging_selects_and_runs_on_past_the_edge()
     {
         _field.Text = string.Concat(Enumerable.Range(10, 20));
         _game.Step();
@@ -167,7 +167,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void SeveralLinesScrollAndTheCaretKeepsItsColumn()
+    public void Several_lines_scroll_and_the_caret_keeps_its_column()
     {
         (_field.LineType, _field.Text) = (LineType.MultiLineNewline, "111\n222\n333\n444");
         _game.PressKeys(Key.End, Key.Enter);
@@ -182,7 +182,7 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
-    public void TheCaretFollowsANewLabelAndGoesWithItsField()
+    public void The_caret_follows_a_new_label_and_goes_with_its_field()
     {
         _field.TextComponent = Labels.Add<TextGraphic>();
         _game.Step(2);

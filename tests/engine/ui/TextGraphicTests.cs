@@ -10,7 +10,7 @@ public sealed class TextGraphicTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ALabelKeepsItsSizeAndGainsDetailWhenTheWindowGrows()
+    public void A_label_keeps_its_size_and_gains_detail_when_the_window_grows()
     {
         _label.Text = "H";
         _game.Step();
@@ -24,7 +24,7 @@ public sealed class TextGraphicTests : IDisposable
     }
 
     [Fact]
-    public void AFitterGivesTheLabelRoomForAllItsLines()
+    public void A_fitter_gives_the_label_room_for_all_its_lines()
     {
         _label.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = SizeFit.Preferred;
         _label.Text = string.Join(' ', Enumerable.Repeat("caravan", 20));
@@ -35,7 +35,7 @@ public sealed class TextGraphicTests : IDisposable
     }
 
     [Fact]
-    public void LabelsBuiltBeforeTheAtlasFilledUpAreRebuiltInTheSameFrame()
+    public void Labels_built_before_the_atlas_filled_up_are_rebuilt_in_the_same_frame()
     {
         _label.Text = "H";
         var greedy = Labels.Add<TextGraphic>(9000, 9000);
@@ -47,7 +47,7 @@ public sealed class TextGraphicTests : IDisposable
     }
 
     [Fact]
-    public void AnOutlineLiesBehindTheTextAndFadesWithIt()
+    public void An_outline_lies_behind_the_text_and_fades_with_it()
     {
         (_label.Text, _label.Colour) = ("H", Colour.Red with { A = 0.4f });
         var outline = _label.SceneObject.AddComponent<Outline>();

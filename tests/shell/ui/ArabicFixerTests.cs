@@ -22,7 +22,7 @@ public class ArabicFixerTests
     [InlineData("\u0628\u064E\u064A\u0652\u062A\u064C", Drawn)]
     [InlineData("\u0628\u0628A", "A\uFE90\uFE91")] // of the Latin letters, only A ends a word
     [InlineData("\u0628\u0628B", "B\uFE92\uFE91")]
-    public void LettersTakeTheFormTheirNeighboursCallFor(string typed, string drawn) =>
+    public void Letters_take_the_form_their_neighbours_call_for(string typed, string drawn) =>
         Assert.Equal(drawn, ArabicFixer.Fix(typed, showTashkeel: true, useHinduNumbers: true));
 
     [Theory]
@@ -35,13 +35,13 @@ public class ArabicFixerTests
     [InlineData($"{House} 5 x 20", $"20 x 5 {Drawn}")]
     [InlineData($"{House} 1\n\n2 {House}", $"1 {Drawn}\n\n{Drawn} 2")]
     [InlineData("\u05D0\u05D1\uFFFF", "\u05D1\u05D0")]
-    public void LinesAreReversedAroundTheirLeftToRightRuns(string typed, string drawn) => Assert.Equal(drawn, ArabicFixer.Fix(typed));
+    public void Lines_are_reversed_around_their_left_to_right_runs(string typed, string drawn) => Assert.Equal(drawn, ArabicFixer.Fix(typed));
 
     [Fact]
-    public void FixWorldTakesALineFeedForPartOfTheLine() => Assert.Equal("\u05D1\n\u05D0", ArabicFixer.FixWorld("\u05D0\n\u05D1"));
+    public void FixWorld_takes_a_line_feed_for_part_of_the_line() => Assert.Equal("\u05D1\n\u05D0", ArabicFixer.FixWorld("\u05D0\n\u05D1"));
 
     [Fact]
-    public void AnyTextKeepsItsLinesAndDigits() => HostileText.Any.Sample(
+    public void Any_text_keeps_its_lines_and_digits() => HostileText.Any.Sample(
         text =>
         {
             static IEnumerable<string> Digits(string lines) =>

@@ -10,7 +10,7 @@ public sealed class GameInputFieldTests
     private const string Smiley = "\U0001F600";
 
     [Fact]
-    public void EmojiAreKeptOnlyWithEmojiSupportWhichAlsoShowsTheWholeText()
+    public void Emoji_are_kept_only_with_emoji_support_which_also_shows_the_whole_text()
     {
         using var game = new HeadlessGame();
         var field = Labels.AddField<TavikInput, TavikText>(width: 60);
@@ -25,7 +25,7 @@ public sealed class GameInputFieldTests
     }
 
     [Fact]
-    public void TheCaretFollowsArabicFromRightToLeft()
+    public void The_caret_follows_Arabic_from_right_to_left()
     {
         using var game = new HeadlessGame();
         TavikText.SetRTL(true);
@@ -46,7 +46,7 @@ public sealed class GameInputFieldTests
     [InlineData(KeyboardStatus.Done, "hi1", "final hi1 True False")]
     [InlineData(KeyboardStatus.Cancelled, "h", "final hi1 False True")]
     [InlineData(KeyboardStatus.Active, "hi1", "final hi1 False False")] // ended by a tap elsewhere
-    public void TheChatFieldReportsTheOnScreenKeyboard(KeyboardStatus ending, string kept, string final)
+    public void The_chat_field_reports_the_on_screen_keyboard(KeyboardStatus ending, string kept, string final)
     {
         var keyboard = new HeadlessKeyboard();
         using var game =

@@ -25,7 +25,7 @@ public sealed class LabelTests : IDisposable
     [InlineData(true, 1.2f, "only  12 lowercase words", "only  12 lowercase words")]
     [InlineData(true, 1.2f, "A 1234567", "a\n123\n456\n7")]
     [InlineData(false, 90, " go  A  B 12  A", "go  b a12 a")]
-    public void BothLabelsShapeAndWrapAlike(bool rightToLeft, float wordsWide, string text, string drawn)
+    public void Both_labels_shape_and_wrap_alike(bool rightToLeft, float wordsWide, string text, string drawn)
     {
         TavikText.SetRTL(rightToLeft);
         var rich = Labels.Add<TavikText>(wordsWide * WordAndSpace);
@@ -42,7 +42,7 @@ public sealed class LabelTests : IDisposable
     [Theory]
     [InlineData(FontStyle.Normal, 640)]
     [InlineData(FontStyle.Bold, 403)]
-    public void TheEngineNeverWrapsALineThatTheLabelBroke(FontStyle style, int screenWidth)
+    public void The_engine_never_wraps_a_line_that_the_label_broke(FontStyle style, int screenWidth)
     {
         TavikText.SetRTL(true);
         _game.Window.Width = screenWidth;
@@ -65,7 +65,7 @@ public sealed class LabelTests : IDisposable
     [InlineData(0, "", """ "HorizontalLayoutGroup": {} """, 0)]
     [InlineData(0, "", """ "VerticalLayoutGroup": {"padding": 15} """, 170)]
     [InlineData(0, "", "", 200)]
-    public void TheWrapWidthIsKnownBeforeLayout(float ownWidth, string beside, string onParent, float expected)
+    public void The_wrap_width_is_known_before_layout(float ownWidth, string beside, string onParent, float expected)
     {
         var root = AssetText.Spawn($$"""
             { "rect": {"size": [200, 50]},
@@ -76,7 +76,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void ACopyIsNotShapedTwiceAndBestFitIsForLeftToRightOnly()
+    public void A_copy_is_not_shaped_twice_and_best_fit_is_for_left_to_right_only()
     {
         var label = AssetText.Spawn("""{ "TavikText": {"ltrBestFit": true, "minSize": 12, "fontSize": 30} }""")
             .GetComponent<TavikText>()!;
@@ -91,7 +91,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheSetterShapesAndRaisesTheEvent()
+    public void Only_the_setter_shapes_and_raises_the_event()
     {
         var (label, raised) = (Labels.Add<TavikText>(), new List<string>());
         label.onSetText.AddListener(raised.Add);
@@ -109,7 +109,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void SettingTheTextOnShowRebuildsNoMesh()
+    public void Setting_the_text_on_show_rebuilds_no_mesh()
     {
         TavikText.SetRTL(true);
         var label = Labels.Add<TavikText>();
@@ -130,7 +130,7 @@ public sealed class LabelTests : IDisposable
     [InlineData(false, 0.5f, "0123456789", "#")] // the suffix alone is too wide
     [InlineData(true, -3, "\u200B\u200B", "#")] // and the text has no width
     [InlineData(false, 3, "\u200B\u200B\u200B\u200B\u200B01234", "\u200B\u200B\u200B\u200B\u200B01#")]
-    public void ClampingKeepsWhatFitsBesideTheSuffix(bool rightToLeft, float digitsWide, string text, string clamped)
+    public void Clamping_keeps_what_fits_beside_the_suffix(bool rightToLeft, float digitsWide, string text, string clamped)
     {
         var label = Labels.Add<TextGraphic>(12 + Font.Default.WidthOf("0", 20 * digitsWide));
 
@@ -138,7 +138,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void ClampedArabicKeepsItsBeginning()
+    public void Clamped_Arabic_keeps_its_beginning()
     {
         TavikText.SetRTL(true);
         var label = Labels.Add<TavikText>(3 * WordAndSpace);
@@ -148,7 +148,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void APlainLabelClampsItsSizesNeedsAFontAndDrawsMarkup()
+    public void A_plain_label_clamps_its_sizes_needs_a_font_and_draws_markup()
     {
         var label = AssetText.Spawn(
             """{ "NText": {"text": "<b>", "fontData": {"fontSize": 500, "minSize": 400, "maxSize": 600}} }""",
@@ -168,7 +168,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void APlainLabelCanBeClippedAndCulledByHand()
+    public void A_plain_label_can_be_clipped_and_culled_by_hand()
     {
         var (label, culled) = (Labels.Add<NText>(), new List<bool>());
         (label.font, label.text) = (Font.Default, "Caravan");
@@ -187,7 +187,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void AGradientRunsFromTheLowestVertexToTheHighest()
+    public void A_gradient_runs_from_the_lowest_vertex_to_the_highest()
     {
         var label = Labels.Add<TavikText>();
         var gradient = label.SceneObject.AddComponent<UITextGradient>();
@@ -200,7 +200,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void APressedLabelGrows()
+    public void A_pressed_label_grows()
     {
         var label = Labels.Add<TavikText>();
         label.m_PointerTween = true;

@@ -17,7 +17,7 @@ public sealed class LocalisationTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void LabelsTakeTheirTextOnCreationAndOnReset()
+    public void Labels_take_their_text_on_creation_and_on_reset()
     {
         UILangItem.onGetLang = key => key == "known" ? "first" : "";
         var root = AssetText.Spawn("""
@@ -38,7 +38,7 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("de", "de en de", "0 2")]
     [InlineData("es", "fr en en de", "1")]
     [InlineData("DE", "de fr", "1")]
-    public void ASwitchShowsTheLanguageOrEnglishOrTheLast(string language, string offered, string shown)
+    public void A_switch_shows_the_language_or_English_or_the_last(string language, string offered, string shown)
     {
         Config.Instance.Language = language;
         var codes = offered.Split(' ').Index().ToArray();
@@ -55,7 +55,7 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("en", "Icon", false, -30, 1)]
     [InlineData("en", "Icon", true, -30, -1)]
     [InlineData("tr", "Icon__F", false, -30 + 50, -1)]
-    public void EveryLanguageButArabicMirrorsOnce(string language, string name, bool flipScale, float x, float scale)
+    public void Every_language_but_Arabic_mirrors_once(string language, string name, bool flipScale, float x, float scale)
     {
         Config.Instance.Language = language;
         var rect = (RectTransform)AssetText.Spawn($$"""
@@ -71,7 +71,7 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheNamedComponentsAreMirrored()
+    public void Only_the_named_components_are_mirrored()
     {
         Config.Instance.Language = "en";
         var root = AssetText.Spawn("""
@@ -102,7 +102,7 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("""<img width="1000" height="500"/><img height="6" width="3"/>""", "600x300|3x6")]
     [InlineData("\u0628<img width=\"2\" height=\"1\"/>\u062A<img width=\"4\" height=\"3\"/>", "\u0628|2x1|\u062A|4x3")]
     [InlineData("a<img\n/>", "a<img\n/>")]
-    public void AMixedMessageGetsOneRowForEachPiece(string message, string rows)
+    public void A_mixed_message_gets_one_row_for_each_piece(string message, string rows)
     {
         var container = AssetText.Spawn(Notice, Config.Instance.MainUIRoot).Transform;
         container.MixedLayout("one<img />two<img />three<img />");
@@ -115,7 +115,7 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
-    public void AMixedMessageLoadsItsPictures()
+    public void A_mixed_message_loads_its_pictures()
     {
         using var server = new LoopbackServer(request => ServerReply.File(request, new Picture(3, 2).EncodePng()));
         var container = AssetText.Spawn(Notice).Transform;

@@ -78,6 +78,27 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public void A_script_removes_and_clears_a_click_through_the_transform_that_it_added_it_through()
+    {
+        using var game = new ShellGame();
+        game.Lua("""
+            heard = 0
+            target = Engine.SceneObject('Target').transform
+            local function hear() heard = heard + 1 end
+            EventTriggerListener.AddClick(target, hear)
+            EventTriggerListener.AddClick(target, hear)
+            EventTriggerListener.RemoveClick(target, hear)
+            """);
+        EventTriggerListener relay = SceneObject.Find("Target")!.GetComponent<EventTriggerListener>()!;
+
+        relay.OnPointerClick(new PointerEvent());
+        game.Lua("EventTriggerListener.ClearClick(target)");
+        relay.OnPointerClick(new PointerEvent());
+
+        Assert.Equal([1.0], game.Lua("return heard"));
+    }
+
+    [Fact]
     public void A_handler_added_twice_is_removed_once_and_a_click_relay_leaves_drags_to_its_parent()
     {
         using var game = new HeadlessGame();

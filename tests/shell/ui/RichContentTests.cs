@@ -48,7 +48,7 @@ public sealed class RichContentTests : IDisposable
     [Theory]
     [InlineData($"a{Smiley}b{Flag}\u00A9", "a_b__", "1f600 1F1E8-1f1f3 00a9")]
     [InlineData("a\u2764\uFE0Fb\u2001", "ab", "")] // one with no picture, and a forged placeholder
-    public void EmojiWithAPictureGetOneOnTheirPlaceholder(string text, string displayed, string sprites)
+    public void Emoji_with_a_picture_get_one_on_their_placeholder(string text, string displayed, string sprites)
     {
         _label.Text = text;
         Assert.Equal(displayed.Replace('_', TavikText.emSpace), _label.Text);
@@ -60,7 +60,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void EmojiFollowMarkupAndLayoutAndTheirImagesAreReused()
+    public void Emoji_follow_markup_and_layout_and_their_images_are_reused()
     {
         _label.Text = $"go {Smiley} to the fort {Smiley}{Smiley}";
         _label.SetLink("go", "red", "there", isLine: false);
@@ -84,7 +84,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void ANewTextCancelsThePlacementAndAnInactiveLabelStillGetsOne()
+    public void A_new_text_cancels_the_placement_and_an_inactive_label_still_gets_one()
     {
         _label.Text = Smiley;
         _label.Text = "plain";
@@ -100,7 +100,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void EmojiStillHavePicturesAfterARestart()
+    public void Emoji_still_have_pictures_after_a_restart()
     {
         _label.Text = Smiley;
         _game.Step(2);
@@ -113,7 +113,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void EmojiCharactersAreSymbolsSpecialSpacesAndEverySurrogate()
+    public void Emoji_characters_are_symbols_special_spaces_and_every_surrogate()
     {
         // Each range at both ends, and the units just outside them.
         int[] emoji =
@@ -137,7 +137,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void ALinkHasABoxAndAnUnderlineOnEachOfItsLines()
+    public void A_link_has_a_box_and_an_underline_on_each_of_its_lines()
     {
         _label.Text = "Sword of the Desert King is yours";
         _label.SetLink("Sword of the Desert King", "#ff0000", "item_12", isLine: true);
@@ -165,7 +165,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void QuadTagsGetAnImageInLinkModeOnly()
+    public void Quad_tags_get_an_image_in_link_mode_only()
     {
         _label.Text = $"{Smiley}<quad name=gem size=30% width=1 />|";
         _game.Step(2);
@@ -184,7 +184,7 @@ public sealed class RichContentTests : IDisposable
     }
 
     [Fact]
-    public void HostileTextNeverThrowsAndLeavesNothingBehind()
+    public void Hostile_text_never_throws_and_leaves_nothing_behind()
     {
         var plain = Labels.Add<Brisko.UI.NText>(parent: Config.Instance.MainUIRoot);
         (plain.font, _label.supportHyperLink, _label.supportLine) = (Font.Default, true, true);
@@ -208,7 +208,7 @@ public sealed class RichContentTests : IDisposable
     [InlineData("<quad name=a size=1")]
     [InlineData("<size=9<color=<b>")]
     [InlineData("\u064E")]
-    public void AFloodOfUnfinishedMarkupIsStillDrawn(string scrap)
+    public void A_flood_of_unfinished_markup_is_still_drawn(string scrap)
     {
         TavikText.SetRTL(true);
         _label.supportHyperLink = true;

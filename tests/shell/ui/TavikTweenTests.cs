@@ -17,7 +17,7 @@ public sealed class TavikTweenTests : IDisposable
     [InlineData(LoopMode.None, new float[] { 4, 8, 10, 10, 10 }, 1)]
     [InlineData(LoopMode.Loop, new float[] { 4, 8, 10, 4, 8 }, 0)]
     [InlineData(LoopMode.PingPong, new float[] { 4, 8, 10, 6, 2 }, 0)]
-    public void ARunEndsOnItsTargetAndARestartDropsTheOvershoot(LoopMode mode, float[] expected, int completions)
+    public void A_run_ends_on_its_target_and_a_restart_drops_the_overshoot(LoopMode mode, float[] expected, int completions)
     {
         TavikTween.MoveLocalX(_target, 10, 0.625f).SetLoopMode(mode).SetOnComplete(() => _completions++);
 
@@ -26,7 +26,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void APingPongTintSwapsItsColoursWhileAFillRestartsFromItsStart()
+    public void A_ping_pong_tint_swaps_its_colours_while_a_fill_restarts_from_its_start()
     {
         var image = _target.AddComponent<Image>();
         var sprite = new SceneObject().AddComponent<SpriteRenderer>();
@@ -44,7 +44,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void CompletionComesAFrameAfterTheLastStepAndWhatItStartsAFrameLaterStill()
+    public void Completion_comes_a_frame_after_the_last_step_and_what_it_starts_a_frame_later_still()
     {
         TavikTween.MoveLocalX(_target, 1, 0).SetOnComplete(() => TavikTween.MoveLocalX(_target, 2, 0));
 
@@ -52,7 +52,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void CancelledPausedAndOrphanedTweensStopWithoutCompleting()
+    public void Cancelled_paused_and_orphaned_tweens_stop_without_completing()
     {
         SceneObject[] targets = [new(), new(), new(), new()];
         TavikImplement[] handles = [.. targets.Select(each => TavikTween.MoveLocalX(each, 4, 1).SetOnComplete(() => _completions++))];
@@ -72,7 +72,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void IdsStartAgainAtOneAndACancelReachesEveryTweenOfTheId()
+    public void Ids_start_again_at_one_and_a_cancel_reaches_every_tween_of_the_id()
     {
         SceneObject[] targets = [new(), new(), new()];
         TavikImplement first = TavikTween.MoveLocalX(targets[0], 4, 1).SetLoop(true);
@@ -90,7 +90,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void DestroyingAHandleCancelsItAndNeverPoolsItTwice()
+    public void Destroying_a_handle_cancels_it_and_never_pools_it_twice()
     {
         TavikImplement handle = TavikTween.Scale(_target, Vector3.Zero, 1).SetOnComplete(() => _completions++);
         handle.Destroy();
@@ -105,7 +105,7 @@ public sealed class TavikTweenTests : IDisposable
     [InlineData(0.2f, 0.8f, false, new[] { 0.1f, 0, 0.9f, 0.8f })]
     [InlineData(1, 0, true, new[] { 1f, 0, 0, 0 })]
     [InlineData(0, 1, false, new[] { 0f, 1, 1, 1 })]
-    public void AOneWaySliderWrapsThroughItsEnd(float start, float target, bool upward, float[] expected)
+    public void A_one_way_slider_wraps_through_its_end(float start, float target, bool upward, float[] expected)
     {
         var slider = _target.AddComponent<Slider>();
         slider.Value = start;
@@ -119,7 +119,7 @@ public sealed class TavikTweenTests : IDisposable
     [InlineData(180, 0, 360)]
     [InlineData(10, 350, -10)]
     [InlineData(350, 10, 370)]
-    public void TheClosestRotationMayLieATurnAway(float from, float to, float expected) =>
+    public void The_closest_rotation_may_lie_a_turn_away(float from, float to, float expected) =>
         Assert.Equal(expected, TavikTween.closestRot(from, to));
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class TavikTweenTests : IDisposable
     [InlineData(-123, "-123")]
     [InlineData(-1234, "-1,234")]
     [InlineData(99.9, "99")]
-    public void ACountEndsOnItsGroupedWholeNumber(double target, string expected)
+    public void A_count_ends_on_its_grouped_whole_number(double target, string expected)
     {
         var label = _target.AddComponent<TextGraphic>();
         TavikTween.JumpVal(label, 0, target, 0.5f);
@@ -137,7 +137,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void TheRouletteEndsOnItsTargetWithItsPrizesUpright()
+    public void The_roulette_ends_on_its_target_with_its_prizes_upright()
     {
         Transform prize = new SceneObject().Transform;
         prize.SetParent(_target.Transform);
@@ -149,7 +149,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void ACrystalSpinsAndBobsBetweenItsHeightsUntilCancelled()
+    public void A_crystal_spins_and_bobs_between_its_heights_until_cancelled()
     {
         _target.Transform.LocalEulerAngles = new Vector3(0, 170, 0);
         TavikTween.CrystalTween(_target.Transform, 80, 2, 0.5f);
@@ -159,7 +159,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void ACallerShapedMoveFadesOnlyWhereThereIsACanvasGroup()
+    public void A_caller_shaped_move_fades_only_where_there_is_a_CanvasGroup()
     {
         var faded = (RectTransform)_target.Transform;
         var plain = (RectTransform)new SceneObject("plain", typeof(RectTransform)).Transform;
@@ -175,7 +175,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void APanelTurnRunsItsTimeOutWithOrWithoutAPanel()
+    public void A_panel_turn_runs_its_time_out_with_or_without_a_panel()
     {
         Transform part = new SceneObject().Transform;
         _target.AddComponent<GoldRoulettePanel>().m_Son = [part];
@@ -189,7 +189,7 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
-    public void ATwoPartBarSharesTheWidthItHadWhenFirstAsked()
+    public void A_two_part_bar_shares_the_width_it_had_when_first_asked()
     {
         ((RectTransform)_target.Transform).SizeDelta = new Vector2(200, 10);
         var bar = _target.AddComponent<SubtendSlider>();

@@ -11,7 +11,7 @@ public static class ZipHelper
     public static int GetTotalFiles(string inPath)
     {
         int count = 0;
-        Succeeds(() =>
+        FileHelper.Succeeds(() =>
         {
             using ZipArchive zip = ZipFile.OpenRead(inPath);
             count = zip.Entries.Count;
@@ -24,7 +24,7 @@ public static class ZipHelper
     /// appears only once it is whole and its checksum matches.
     /// </summary>
     /// <param name="progress">Its first element counts the entries extracted so far, for another thread to watch.</param>
-    public static bool Unpack(string inPath, string outPath, int[] progress) => Succeeds(() =>
+    public static bool Unpack(string inPath, string outPath, int[] progress) => FileHelper.Succeeds(() =>
     {
         string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outPath)) + "/";
         using ZipArchive zip = ZipFile.OpenRead(inPath);
@@ -40,7 +40,7 @@ public static class ZipHelper
     /// <param name="fileName">The entry's name; by default the file's own.</param>
     public static bool PackFile(string inPath, string outPath, bool append, string? fileName)
     {
-        return File.Exists(inPath) && Succeeds(Add);
+        return File.Exists(inPath) && FileHelper.Succeeds(Add);
 
         void Add()
         {
@@ -104,19 +104,5 @@ public static class ZipHelper
                 throw new InvalidDataException();
             }
         });
-    }
-
-    private static bool Succeeds(Action operation)
-    {
-        try
-        {
-            operation();
-            return true;
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
-            or ArgumentException or NotSupportedException)
-        {
-            return false;
-        }
     }
 }

@@ -17,7 +17,7 @@ public static partial class FileHelper
     }
 
     /// <summary>Deletes a folder with all it holds, ignoring errors.</summary>
-    public static void DeleteDirectory(string path) => IgnoringErrors(() => Directory.Delete(path, recursive: true));
+    public static void DeleteDirectory(string path) => Succeeds(() => Directory.Delete(path, recursive: true));
 
     /// <summary>Empties a folder, read-only files included. The folder itself stays.</summary>
     public static void DeleteFolder(string folder)

@@ -8,8 +8,8 @@ namespace Orvin.Content;
 /// </summary>
 public static partial class FileHelper
 {
-    /// <summary>Deletes a file if it exists, ignoring errors.</summary>
-    public static void DeleteFile(string path) => IgnoringErrors(() => File.Delete(path));
+    /// <summary>Deletes a file if it exists, ignoring errors: callers tidy up on the way to something else.</summary>
+    public static void DeleteFile(string path) => Succeeds(() => File.Delete(path));
 
     /// <summary>Creates the file's folder, then writes the file. A failed write is ignored and keeps the old file.</summary>
     public static void SaveBytesToFile(byte[]? bytes, string path)
@@ -17,7 +17,7 @@ public static partial class FileHelper
         CreateDirectoryFromFile(path);
         if (bytes != null)
         {
-            IgnoringErrors(() => DurableFile.Write(path, bytes));
+            Succeeds(() => DurableFile.Write(path, bytes));
         }
     }
 
@@ -50,15 +50,21 @@ public static partial class FileHelper
 
     public static long GetFileSize(string path) => new FileInfo(path).Length;
 
-    private static void IgnoringErrors(Action operation)
+    /// <summary>
+    /// Runs a file operation and tells whether it ended without a file, access, path or format error. Other errors go to
+    /// the caller.
+    /// </summary>
+    internal static bool Succeeds(Action operation)
     {
         try
         {
             operation();
+            return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
+            or ArgumentException or NotSupportedException)
         {
-            // Callers tidy up or cache on the way to something else, and have nothing to do about a failure.
+            return false;
         }
     }
 }

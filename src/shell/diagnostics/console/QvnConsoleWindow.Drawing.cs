@@ -77,7 +77,7 @@ public partial class QvnConsoleWindow
         });
         if (m_FpsLabel.Colour != c)
         {
-            m_FpsLabel = (c, $"<color=#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}><b>FPS: ");
+            m_FpsLabel = (c, $"{ColourTag(c)}<b>FPS: ");
         }
 
         // Put together by hand, since a format string boxes its numbers until the compiler has optimised it.

@@ -25,6 +25,9 @@ public partial class QvnConsoleWindow
 
     private static SharedValues Shared => PerRun<SharedValues>.Value;
 
+    /// <summary>The opening tag that gives rich text a colour; "&lt;/color&gt;" closes it.</summary>
+    private static string ColourTag(Colour32 c) => $"<color=#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}>";
+
     private static void ChooseStyles()
     {
         (Vector2 iconSize, int fontSize, Shared.SpaceHeight) = Screen.Width switch

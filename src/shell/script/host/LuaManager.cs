@@ -53,14 +53,18 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
         Clear();
         m_onStartFinish = ((CallbackEvent)evt).OnFinish;
         SDKReportHelper.StartLuaState();
-        LoadPackages(CreateState());
+        LoadPackages(OpenState());
     }
 
     /// <summary>Replaces the state with one that has every class and module but has run no script.</summary>
     public LuaState CreateState()
     {
         CloseState();
+        return OpenState();
+    }
 
+    private LuaState OpenState()
+    {
         // What scripts print, and their errors, go nowhere: they report through Debuger what they want seen.
         m_lua = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive())
         {

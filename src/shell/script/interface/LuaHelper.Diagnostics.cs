@@ -1,8 +1,17 @@
 namespace Orvin.Script;
 
-// The developer aids that scripts drive.
+// Error reports, and the developer aids that scripts drive.
 public static partial class LuaHelper
 {
+    /// <summary>Uploads an error report, in every kind of build.</summary>
+    public static void SendError(string logString, string? stackTrace) =>
+        ErrorManager.Instance?.ErrorLog(logString, stackTrace, LogType.Error, ErrorManager.ErrorType.Server_Error);
+
+    /// <summary>Does nothing; scripts still call it.</summary>
+    public static void LogWrite(string? name, string? text)
+    {
+    }
+
     public static void RegistCollectLuaMemory(Action? action) => Fps.DoCollectLuaMemory = action;
 
     public static void RegistSaveDiffMemory(Action? action) => Fps.DoSaveDifferMemory = action;

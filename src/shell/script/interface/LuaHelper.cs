@@ -42,32 +42,10 @@ public static partial class LuaHelper
 
     public static void ShowTransitionView(bool show) => UIManager.Instance.ShowTransitionView(show);
 
-    public static void NotificationMessage(string message, DateTime due, bool repeatDaily) =>
-        NotificationManager.Instance.AddNotification(message, due, repeatDaily);
-
-    public static void CleanNotification() => NotificationManager.Instance.ClearNotification();
-
-    public static string CallNative(string args) => NativeManager.Instance.CallNative(args);
-
-    public static void SetNativeCallback(NativeManager.CallbackHandler? func) => NativeManager.Instance.SetNativeCallback(func);
-
     public static void SetLanguage(string language)
     {
         Config.Instance.Language = language;
         PreferenceStore.SetString(Config.KEY_LANGUAGE, language);
-    }
-
-    public static void EnableTouchPinch(bool enable) => GestureRecogniser.PinchEnabled = enable;
-
-    public static void TouchGestureSwitch(bool on) => GestureRecogniser.Enabled = on;
-
-    /// <summary>Uploads an error report, in every kind of build.</summary>
-    public static void SendError(string logString, string? stackTrace) =>
-        ErrorManager.Instance?.ErrorLog(logString, stackTrace, LogType.Error, ErrorManager.ErrorType.Server_Error);
-
-    /// <summary>Does nothing; scripts still call it.</summary>
-    public static void LogWrite(string? name, string? text)
-    {
     }
 
     private sealed class Statics

@@ -5,9 +5,9 @@ public partial class EventTriggerListener
     public static void AddClick(SceneObject go, VoidDelegate handler) => Get(go).onClick += handler;
     public static void AddClick(Component component, VoidDelegate handler) => AddClick(component.SceneObject, handler);
     public static void RemoveClick(SceneObject go, VoidDelegate handler) => Get(go).onClick -= handler;
-    public static void RemoveClick(Behaviour component, VoidDelegate handler) => RemoveClick(component.SceneObject, handler);
+    public static void RemoveClick(Component component, VoidDelegate handler) => RemoveClick(component.SceneObject, handler);
     public static void ClearClick(SceneObject go) => Get(go).onClick = null;
-    public static void ClearClick(Behaviour component) => ClearClick(component.SceneObject);
+    public static void ClearClick(Component component) => ClearClick(component.SceneObject);
 
     public static void AddPointClick(SceneObject go, VoidDelegate handler) => Get(go).onPointClick += handler;
     public static void AddPointClick(Behaviour component, VoidDelegate handler) => AddPointClick(component.SceneObject, handler);

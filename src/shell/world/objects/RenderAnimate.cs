@@ -5,7 +5,7 @@ public class RenderAnimate : RenderObject
 {
     private const string StateParameter = "state";
 
-    private readonly Dictionary<string, GameDefine.AnimateEndHandler> m_functions = [];
+    private readonly PlayEndHandlers m_functions = new();
     private Animator? m_animator;
     private AnimatorParameter[] m_parameters = [];
     private string? m_currentState;
@@ -41,16 +41,16 @@ public class RenderAnimate : RenderObject
         }
     }
 
-    public void RegisterPlayEnd(string name, GameDefine.AnimateEndHandler func) => m_functions[name] = func;
+    public void RegisterPlayEnd(string name, GameDefine.AnimateEndHandler func) => m_functions.Register(name, func);
 
-    public void UnRegisterPlayEnd(string name) => m_functions.Remove(name);
+    public void UnRegisterPlayEnd(string name) => m_functions.UnRegister(name);
 
     public void ClearPlayEnd() => m_functions.Clear();
 
     public void PlayEndHide() => SceneObject.Active = false;
 
     /// <summary>Called by the clips' events.</summary>
-    protected void OnPlayEnd(string name) => m_functions.GetValueOrDefault(name)?.Invoke(name);
+    protected void OnPlayEnd(string name) => m_functions.Raise(name);
 
     protected bool HasAnimate(string name) => true;
 

@@ -15,7 +15,7 @@ public class RenderSpriteAnim : RenderObject, ICoTimer
     public int sortLayer;
     public string DefaultAnim = "";
 
-    private readonly Dictionary<string, GameDefine.AnimateEndHandler> m_functions = [];
+    private readonly PlayEndHandlers m_functions = new();
     private SpriteAnimData.SoldierDirection? m_data;
     private bool m_loop = true;
     private int m_directionCount = 1;
@@ -141,9 +141,9 @@ public class RenderSpriteAnim : RenderObject, ICoTimer
 
     public bool HasAnimate(string name) => FindAnimation(name) is not null;
 
-    public void RegisterPlayEnd(string name, GameDefine.AnimateEndHandler func) => m_functions[name] = func;
+    public void RegisterPlayEnd(string name, GameDefine.AnimateEndHandler func) => m_functions.Register(name, func);
 
-    public void UnRegisterPlayEnd(string name) => m_functions.Remove(name);
+    public void UnRegisterPlayEnd(string name) => m_functions.UnRegister(name);
 
     public void ClearPlayEnd() => m_functions.Clear();
 
@@ -151,7 +151,7 @@ public class RenderSpriteAnim : RenderObject, ICoTimer
 
     protected override void DoShut() => Stop();
 
-    private void OnPlayEnd(string name) => m_functions.GetValueOrDefault(name)?.Invoke(name);
+    private void OnPlayEnd(string name) => m_functions.Raise(name);
 
     /// <param name="layer">0 stands for the sorting number of the material's name.</param>
     private void RefreshSortLayer(int layer)

@@ -10,7 +10,7 @@ public class RenderSpriteAnimate : RenderObject, ICoTimer
     public bool flipX;
     public bool flipY;
 
-    private readonly Dictionary<string, GameDefine.AnimateEndHandler> m_functions = [];
+    private readonly PlayEndHandlers m_functions = new();
     private SpriteRenderer? m_renderer;
     private MeshRenderer? m_MeshRenderer;
     private Mesh? m_Mesh;
@@ -101,9 +101,9 @@ public class RenderSpriteAnimate : RenderObject, ICoTimer
     }
 
     /// <param name="name">An animation's name up to its first "_": "attack_2" ends under "attack".</param>
-    public void RegisterPlayEnd(string name, GameDefine.AnimateEndHandler func) => m_functions[name] = func;
+    public void RegisterPlayEnd(string name, GameDefine.AnimateEndHandler func) => m_functions.Register(name, func);
 
-    public void UnRegisterPlayEnd(string name) => m_functions.Remove(name);
+    public void UnRegisterPlayEnd(string name) => m_functions.UnRegister(name);
 
     public void ClearPlayEnd() => m_functions.Clear();
 
@@ -161,7 +161,7 @@ public class RenderSpriteAnimate : RenderObject, ICoTimer
         }
     }
 
-    private void OnPlayEnd(string name) => m_functions.GetValueOrDefault(name)?.Invoke(name);
+    private void OnPlayEnd(string name) => m_functions.Raise(name);
 
     private AnimationInfo? GetAnimate(string name) => animations.Find(animation => animation.name == name);
 

@@ -14,6 +14,7 @@ public partial class TerrainRoot : RenderDynamicMesh
 
     private static readonly Colour Black = Colour.Black;
 
+    /// <summary>Set by <see cref="Init"/>, which the script interface calls on each terrain as soon as it has made it.</summary>
     private TerrainAsset m_asset = null!;
     private int m_visibleSize;
     private int m_offset;
@@ -79,7 +80,7 @@ public partial class TerrainRoot : RenderDynamicMesh
     /// <summary>Builds again at the last focus, as after a zoom.</summary>
     public void Refresh()
     {
-        if (m_mesh is null || m_asset is null || m_inRebuildMesh)
+        if (m_mesh is null || m_inRebuildMesh)
         {
             return;
         }

@@ -11,7 +11,7 @@ public sealed class ArchiveCacheTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AnArchiveAndItsDependencyCloseOnceReleasedAndIdleForTheCacheTime()
+    public void An_archive_and_its_dependency_close_once_released_and_idle_for_the_cache_time()
     {
         LoadNow(Hut);
         Loads.LoadBundle(Hut, null);
@@ -29,7 +29,7 @@ public sealed class ArchiveCacheTests : IDisposable
     [Theory]
     [InlineData(10, true)]
     [InlineData(0, false)]
-    public void TheLastReleaseClosesAtOnceWhenImmediateOrWithoutCacheTime(int cacheTime, bool immediate)
+    public void The_last_release_closes_at_once_when_immediate_or_without_cache_time(int cacheTime, bool immediate)
     {
         Config.Instance.AssetCacheTime = cacheTime;
         LoadNow(Hut);
@@ -41,7 +41,7 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void APersistentArchiveGoesOnlyWithARestart()
+    public void A_persistent_archive_goes_only_with_a_restart()
     {
         LoadNow("text/a");
         Loads.SetPersistentABs(["Text/A", Hut]);
@@ -57,7 +57,7 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void ALoadThatARestartOvertakesGetsBackTheDependenciesItHad()
+    public void A_load_that_a_restart_overtakes_gets_back_the_dependencies_it_had()
     {
         LoadNow(Paint);
 
@@ -71,7 +71,7 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void AnArchiveClosesItselfOnceAllItsAssetsAreRead()
+    public void An_archive_closes_itself_once_all_its_assets_are_read()
     {
         object? Read(string name) =>
             Now<object>(answer => Loads.LoadAssetFromBundle("text/a", name, null, answer, async: false, unload: true));
@@ -87,7 +87,7 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void AnUpdateShadowsUnpackedDataWhichShadowsThePackage()
+    public void An_update_shadows_unpacked_data_which_shadows_the_package()
     {
         string Note()
         {
@@ -110,7 +110,7 @@ public sealed class ArchiveCacheTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ACycleInTheManifestIsLoadedAndReleasedOnceAround(bool async)
+    public void A_cycle_in_the_manifest_is_loaded_and_released_once_around(bool async)
     {
         _game.Update("data", new ArchiveEntry("AssetBundleManifest.asset", """
             { "type": "ArchiveManifest",
@@ -127,7 +127,7 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void ShadersComeFromTheirArchiveAndAreWarmedUpThroughTheQueueOnlyOnANewBuild()
+    public void Shaders_come_from_their_archive_and_are_warmed_up_through_the_queue_only_on_a_new_build()
     {
         Assert.Null(Loads.GetShader("fx/gone.shader", "Gone"));
         Assert.Equal("Glow", Loads.GetShader("fx/glow.shader", "Other name")!.Name);
@@ -140,6 +140,6 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void NamesMissingFromTheSortingTableAreNumberedAsTheyCome() =>
+    public void Names_missing_from_the_sorting_table_are_numbered_as_they_come() =>
         Assert.Equal([3, 3, 4, 3, 7], "acdcb".Select(name => SortingLayerManager.GetLayer($"{name}")));
 }

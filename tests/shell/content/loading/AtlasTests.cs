@@ -23,7 +23,7 @@ public sealed class AtlasTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ImagesHoldTheirAtlasUntilTheirViewIsDestroyed()
+    public void Images_hold_their_atlas_until_their_view_is_destroyed()
     {
         Images[0].SetSpriteName("dot");
         Images[0].SetSpriteName("spot");
@@ -45,7 +45,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void RequestsThatMissAnAtlasTogetherLeaveOneReferenceOnIt()
+    public void Requests_that_miss_an_atlas_together_leave_one_reference_on_it()
     {
         List<object?> answers = [];
         Array.ForEach(["dot", "spot", "gone"], name => Loads.LoadSprite("common", name, answers.Add, needMaterial: true));
@@ -59,7 +59,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void AnIdleTemplateDoesNotOutliveTheAtlasItShows()
+    public void An_idle_template_does_not_outlive_the_atlas_it_shows()
     {
         static SceneObject Card() =>
             Now<SceneObject>(answer => Loads.LoadAsset("ui", "Card", "", typeof(SceneObject), answer, async: false))!;
@@ -73,7 +73,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void AnAtlasInUseAcrossARestartIsCountedAfreshAfterIt()
+    public void An_atlas_in_use_across_a_restart_is_counted_afresh_after_it()
     {
         Images[0].SetSpriteName("dot");
         Loads.Init();
@@ -84,7 +84,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void ABareSpriteAndTheEmojiKeepTheirAtlasesForGood()
+    public void A_bare_sprite_and_the_emoji_keep_their_atlases_for_good()
     {
         Assert.NotNull(Now<Sprite>(answer => Loads.LoadSprite("common", "dot", answer, async: false)));
         Assert.Equal(["1f600"], Now<string[]>(answer => Loads.LoadEmoji(answer, async: false))!);
@@ -95,7 +95,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void AnAtlasArchiveWithoutATemplateRegistersItsLooseSprites()
+    public void An_atlas_archive_without_a_template_registers_its_loose_sprites()
     {
         _game.Update("ui_atlas_tp_icons.bndl", new ArchiveEntry("gem.png", new Picture(2, 2).EncodePng()));
 

@@ -7,7 +7,7 @@ namespace Orvin.Shell.Tests;
 public sealed class LoadSchedulerTests
 {
     [Fact]
-    public void RequestsShareALoadOnlyWhenKindAndSourceMatch()
+    public void Requests_share_a_load_only_when_kind_and_source_match()
     {
         using var game = new LoadingGame();
         game.Update("plain.bndl", new ArchiveEntry("note.txt", "plain"));
@@ -26,7 +26,7 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
-    public void ASecondRequestPromotesAQueuedArchiveButWaitsForOneUnderWay()
+    public void A_second_request_promotes_a_queued_archive_but_waits_for_one_under_way()
     {
         using var game = new LoadingGame();
         List<string> order = [];
@@ -44,7 +44,7 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
-    public void ATemplateThatOvertakesItsDependencyStillGetsIt()
+    public void A_template_that_overtakes_its_dependency_still_gets_it()
     {
         using var game = new LoadingGame();
         List<object?> answers = [];
@@ -58,7 +58,7 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
-    public void ACallbackMayThrowOrAskAgainWithoutCostingAnyoneAnAnswer()
+    public void A_callback_may_throw_or_ask_again_without_costing_anyone_an_answer()
     {
         using var game = new LoadingGame();
         List<string> order = [];
@@ -74,7 +74,7 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
-    public void AFrontLoadHoldsTheQueueAndThenReportsItAsOneBatch()
+    public void A_front_load_holds_the_queue_and_then_reports_it_as_one_batch()
     {
         using var game = new LoadingGame();
         List<object?> answers = [];
@@ -95,7 +95,7 @@ public sealed class LoadSchedulerTests
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 2)]
-    public void APackedArchiveLoadsInStagesAndADamagedOneAnswersNull(bool split, int stages)
+    public void A_packed_archive_loads_in_stages_and_a_damaged_one_answers_null(bool split, int stages)
     {
         using var game = new LoadingGame($$"""{ "ResourceSplit": {{(split ? "true" : "false")}} }""");
         string damaged = $"{Config.STREAMING_ASSETS_PATH}/text_b.bndl";
@@ -112,7 +112,7 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
-    public void UnderAFixedFrameTimeALoadTakesTheSameFramesWhateverItsSize()
+    public void Under_a_fixed_frame_time_a_load_takes_the_same_frames_whatever_its_size()
     {
         using var content = new TestContent(("small.txt", "."), ("large.txt", string.Concat(Enumerable.Range(0, 100_000))));
         using var game = new ShellGame(content);
@@ -134,7 +134,7 @@ public sealed class LoadSchedulerTests
     }
 
     [Fact]
-    public void AScenesLoadIsReportedAndLeavesTheBootObjectStanding()
+    public void A_scenes_load_is_reported_and_leaves_the_boot_object_standing()
     {
         using var game = new LoadingGame();
 

@@ -65,7 +65,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ADamagedArchiveIsRefusedOrHoldsOnlyWhatWasWritten()
+    public void A_damaged_archive_is_refused_or_holds_only_what_was_written()
     {
         byte[] script = Encoding.UTF8.GetBytes("return 'a module long enough to be hit now and then'");
         byte[] whole = ArchiveFormat.Write([.. Files, new ArchiveEntry("main.lua", script)]);
@@ -79,7 +79,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedPackedCopyIsRefusedOrOpens()
+    public void A_damaged_packed_copy_is_refused_or_opens()
     {
         byte[] packed = [];
         LzmaHelper.Compress(ArchiveFormat.Write(Files), ref packed);
@@ -92,7 +92,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedZipWritesNothingOutsideItsFolder()
+    public void A_damaged_zip_writes_nothing_outside_its_folder()
     {
         byte[] zip =
             ArchiveFormat.Zip(Written.Select(file => ($"a./b./{file.File}", file.Bytes)).Take(3), CompressionLevel.Optimal);
@@ -110,7 +110,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedAssetFileFailsItsOwnLoadOnly() => Fuzz(random =>
+    public void A_damaged_AssetFile_fails_its_own_load_only() => Fuzz(random =>
     {
         ArchiveEntry[] files = [.. Files, new("tone.mp3", TestSounds.Mp3), new("tone.ogg", TestSounds.Ogg)];
         ref ArchiveEntry victim = ref files[random.Next(files.Length)];
@@ -119,7 +119,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     });
 
     [Fact]
-    public void ADamagedPngIsRefusedOrShowsWhatWasWritten()
+    public void A_damaged_png_is_refused_or_shows_what_was_written()
     {
         byte[] pixels = Ramp(16 * 16);
         byte[] whole = new Picture(16, 16, pixels).EncodePng();
@@ -130,7 +130,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedJpegIsRefusedOrDecodes()
+    public void A_damaged_jpeg_is_refused_or_decodes()
     {
         var file = new MemoryStream();
         new ImageWriter().WriteJpg(Ramp(24 * 24), 24, 24, ColorComponents.RedGreenBlueAlpha, file, quality: 80);
@@ -145,7 +145,7 @@ public sealed partial class LoaderFuzzTests : IDisposable
     }
 
     [Fact]
-    public void WellFormedNonsenseInAFileFailsItsOwnLoadOnly() => Fuzz(random =>
+    public void Well_formed_nonsense_in_a_file_fails_its_own_load_only() => Fuzz(random =>
     {
         ArchiveEntry[] files = [.. Files];
         ref ArchiveEntry victim = ref files[random.Next(Written.Length)];

@@ -24,7 +24,7 @@ public sealed class UrlCacheTests : IDisposable
     }
 
     [Fact]
-    public void APictureIsFetchedOnceAndThenReadFromTheCacheFolder()
+    public void A_picture_is_fetched_once_and_then_read_from_the_cache_folder()
     {
         void Ask(ResourceType type, LoadManager.LoadedCallback answer, bool onlyCache = false) =>
             Loads.LoadFromCacheOrDownload(Address, "faces/me.png", type, answer, async: false, onlyCache);
@@ -38,7 +38,7 @@ public sealed class UrlCacheTests : IDisposable
     }
 
     [Fact]
-    public void AFailedDownloadAndBytesThatAreNoPictureAnswerNull()
+    public void A_failed_download_and_bytes_that_are_no_picture_answer_null()
     {
         Assert.Null(_game.Later<object>(answer => Loads.LoadFromCacheOrDownload(Address, "gone", ResourceType.NONE, answer)));
         Assert.False(File.Exists($"{Config.CACHE_PATH}/gone"));
@@ -49,7 +49,7 @@ public sealed class UrlCacheTests : IDisposable
     [InlineData("../stolen.png")]
     [InlineData("faces/../../cache-twin/stolen.png")]
     [InlineData("../secret.txt")]
-    public void APathThatLeavesTheCacheFolderAnswersNullAndTouchesNothing(string path)
+    public void A_path_that_leaves_the_cache_folder_answers_null_and_touches_nothing(string path)
     {
         Directory.CreateDirectory(Config.CACHE_PATH);
         _game.Content.Folder.Write("data/secret.txt", "secret");

@@ -27,7 +27,7 @@ public sealed class MailSliderTests : IDisposable
     [InlineData(-150, 5, -145, false)]
     [InlineData(-300, 5, -195, false)]
     [InlineData(100, 5, 0, false)]
-    public void TheLastStepOfASwipeDecidesWhereTheRowSnaps(float swipe, float lastStep, float held, bool open)
+    public void The_last_step_of_a_swipe_decides_where_the_row_snaps(float swipe, float lastStep, float held, bool open)
     {
         _game.Grab();
         _game.Pull(new Vector2(swipe, 10));
@@ -40,7 +40,7 @@ public sealed class MailSliderTests : IDisposable
     [Theory]
     [InlineData(10)]
     [InlineData(50)]
-    public void ADragThatDoesNotStartSidewaysScrollsTheListToItsEnd(float sideways)
+    public void A_drag_that_does_not_start_sideways_scrolls_the_list_to_its_end(float sideways)
     {
         _game.Grab();
         _game.Pull(new Vector2(-sideways, 50));
@@ -49,7 +49,7 @@ public sealed class MailSliderTests : IDisposable
     }
 
     [Fact]
-    public void AVerticalRowStaysWhereItWasDragged()
+    public void A_vertical_row_stays_where_it_was_dragged()
     {
         (Row.direct, Row.finishValue) = (MailSlider.Direct.Vertical, 100);
         _game.Grab();
@@ -59,7 +59,7 @@ public sealed class MailSliderTests : IDisposable
     }
 
     [Fact]
-    public void TheTapThatClosesAnOpenRowDoesNotClick()
+    public void The_tap_that_closes_an_open_row_does_not_click()
     {
         int clicks = 0;
         _game.Screen.Get<SliderButton>("Open").OnClick.AddListener(() => clicks++);
@@ -76,7 +76,7 @@ public sealed class MailSliderTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void ANewSnapStopsTheRunningOne(int frames)
+    public void A_new_snap_stops_the_running_one(int frames)
     {
         Row.ToTarget();
         _game.Step(frames);
@@ -86,7 +86,7 @@ public sealed class MailSliderTests : IDisposable
     }
 
     [Fact]
-    public void AnOpenRowThatIsDraggedAgainStaysUnderThePointer()
+    public void An_open_row_that_is_dragged_again_stays_under_the_pointer()
     {
         Row.finishValue = -100;
         Row.ToTarget();
@@ -100,7 +100,7 @@ public sealed class MailSliderTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnARowLetsAStretchedListSnapBack()
+    public void A_tap_on_a_row_lets_a_stretched_list_snap_back()
     {
         _game.Grab();
         _game.Pull(-200);
@@ -111,7 +111,7 @@ public sealed class MailSliderTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedRowLeavesItsGroup()
+    public void A_destroyed_row_leaves_its_group()
     {
         MailSliderGroup group = Row.mailSliderGroup!;
         Row.Register(group);

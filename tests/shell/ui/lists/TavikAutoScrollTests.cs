@@ -17,7 +17,7 @@ public sealed class TavikAutoScrollTests : IDisposable
     [InlineData(40, 0, "none")]
     [InlineData(40, 30, "none")]
     [InlineData(40, 30, "down")]
-    public void RowsFollowThePointerWithoutAJumpWhileItemsAreRecycled(float head, float fixedItems, string label)
+    public void Rows_follow_the_pointer_without_a_jump_while_items_are_recycled(float head, float fixedItems, string label)
     {
         string settings = $$""" "headPanel": "#Head", "topItem": "#Top", "bottomItem": "#Bottom", "releasePosition": "{{label}}" """;
         Create(pooled: 11, rows: 100, settings, $$"""
@@ -46,7 +46,7 @@ public sealed class TavikAutoScrollTests : IDisposable
     }
 
     [Fact]
-    public void AFlingCoastsOnAndRecycles()
+    public void A_fling_coasts_on_and_recycles()
     {
         Create(pooled: 10, rows: 100);
         _game.Grab();
@@ -64,7 +64,7 @@ public sealed class TavikAutoScrollTests : IDisposable
     [InlineData(60, false, "show-end-hint", ListGame.EndText, 0)]
     [InlineData(200, false, "show-end-hint", ListGame.ReleaseText, 0)]
     [InlineData(200, false, "hide", ListGame.ReleaseText, 0)]
-    public void APullFarPastTheEndLoadsMoreOnce(float pull, bool active, string atEnd, string text, int loads)
+    public void A_pull_far_past_the_end_loads_more_once(float pull, bool active, string atEnd, string text, int loads)
     {
         Create(pooled: 3, rows: 3, $""" "releasePosition": "down", "releaseEndShow": "{atEnd}" """);
         _list.SetReleaseActive(active);
@@ -78,7 +78,7 @@ public sealed class TavikAutoScrollTests : IDisposable
     }
 
     [Fact]
-    public void RowsInsertedInFrontAreReachedByScrollingBack()
+    public void Rows_inserted_in_front_are_reached_by_scrolling_back()
     {
         Create(pooled: 10, rows: 10);
         Assert.Equal((6, 0), (_list.GetLoopMax(_game.Rows.Keys.First().SceneObject), _list.GetLoopMax(null)));
@@ -91,7 +91,7 @@ public sealed class TavikAutoScrollTests : IDisposable
     }
 
     [Fact]
-    public void TheLabelWaitsForTheLastRow()
+    public void The_label_waits_for_the_last_row()
     {
         Create(pooled: 10, rows: 14, """ "releasePosition": "down" """);
         Assert.False(_game.Label.SceneObject.Active);
@@ -103,7 +103,7 @@ public sealed class TavikAutoScrollTests : IDisposable
     }
 
     [Fact]
-    public void ItReturnsToItsRangeAfterAnInterruptedSnapBackAndAfterRowsShrank()
+    public void It_returns_to_its_range_after_an_interrupted_snap_back_and_after_rows_shrank()
     {
         Create(pooled: 8, rows: 8);
         _game.Grab();

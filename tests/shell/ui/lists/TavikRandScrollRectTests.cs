@@ -14,7 +14,7 @@ public sealed class TavikRandScrollRectTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EntriesOfAnyHeightStayStackedThereAndBack(bool upwards)
+    public void Entries_of_any_height_stay_stacked_there_and_back(bool upwards)
     {
         Create(upwards, pooled: 12, entries: 60);
         void Look() => _game.AssertRowsFillTheView(
@@ -33,7 +33,7 @@ public sealed class TavikRandScrollRectTests : IDisposable
     [Theory]
     [InlineData(12)]
     [InlineData(3)]
-    public void ScrollingToTheStartRewindsEvenAPoolTooSmallForTheView(int pooled)
+    public void Scrolling_to_the_start_rewinds_even_a_pool_too_small_for_the_view(int pooled)
     {
         Create(upwards: true, pooled, entries: 60);
         _game.Grab();
@@ -50,7 +50,7 @@ public sealed class TavikRandScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void EntriesAddedAtTheStartMeanwhileComeInWithoutAJump()
+    public void Entries_added_at_the_start_meanwhile_come_in_without_a_jump()
     {
         Create(upwards: true, pooled: 12, entries: 60);
         _list.SetLoopIndex(3);
@@ -66,7 +66,7 @@ public sealed class TavikRandScrollRectTests : IDisposable
     [InlineData(2, true, 230)]
     [InlineData(8, false, 500)]
     [InlineData(8, true, 570)]
-    public void AShortHistoryHangsFromTheTopAndALongOneStaysPut(int entries, bool isHistory, float top)
+    public void A_short_history_hangs_from_the_top_and_a_long_one_stays_put(int entries, bool isHistory, float top)
     {
         Create(upwards: true, pooled: entries, entries);
         RectTransform added = _game.AddItems(1, _ => 70, "bottom-left")[0];
@@ -80,7 +80,7 @@ public sealed class TavikRandScrollRectTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnEntryThatGrewPushesTheLaterOnesAway(bool upwards)
+    public void An_entry_that_grew_pushes_the_later_ones_away(bool upwards)
     {
         Create(upwards, pooled: 8, entries: 8);
         _pool[0].SetSize(Axis.Vertical, HeightOf(1) + 100);

@@ -14,7 +14,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [InlineData(20, 100, true)]
     [InlineData(60, 200, true)]
     [InlineData(20, 100, false)] // without the slide's end to tell, it coasts on to within one unit
-    public void AFlingCoastsFiveStepsButAtMostHalfTheView(float step, float coasted, bool slideEnd)
+    public void A_fling_coasts_five_steps_but_at_most_half_the_view(float step, float coasted, bool slideEnd)
     {
         TavikScrollRect list = Create(height: 5000);
         list.onDragEnd!.AddListener(() => _calls.Add("drag end"));
@@ -34,7 +34,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [InlineData(1000, -200, -86.27f, 0)]
     [InlineData(1000, 800, 686.27f, 600)]
     [InlineData(100, 200, 86.27f, 0)]
-    public void PastAnEdgeItStretchesAndSnapsBack(float height, float pull, float stretched, float rest)
+    public void Past_an_edge_it_stretches_and_snaps_back(float height, float pull, float stretched, float rest)
     {
         Create(height);
         _game.Grab();
@@ -45,7 +45,7 @@ public sealed class TavikScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void APressHoldsTheSnapBackUntilItIsReleased()
+    public void A_press_holds_the_snap_back_until_it_is_released()
     {
         Create(height: 1000).onPressDown = () => _calls.Add("press");
         _game.Grab();
@@ -63,7 +63,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [InlineData(true, false, -100, 0)]
     [InlineData(false, true, 0, 100)]
     [InlineData(true, true, 0, 0)]
-    public void ItMovesAlongItsOneAxis(bool horizontal, bool vertical, float x, float y)
+    public void It_moves_along_its_one_axis(bool horizontal, bool vertical, float x, float y)
     {
         TavikScrollRect list = Create(height: 1000);
         (list.horzontal, list.vertical) = (horizontal, vertical);
@@ -74,7 +74,7 @@ public sealed class TavikScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void ScriptedMovesStayInRangeAndAShrunkenListSnapsBack()
+    public void Scripted_moves_stay_in_range_and_a_shrunken_list_snaps_back()
     {
         TavikScrollRect list = Create(height: 1000);
         list.MoveY(5000);
@@ -99,7 +99,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [InlineData("down-to-up", 200, true, ListGame.ReleaseText, "")]
     [InlineData("up-to-down", -200, false, ListGame.ReleaseText, "start,load")]
     [InlineData("up-to-down", -200, true, ListGame.EndText, "")]
-    public void APullFarPastTheLabelsEndLoadsMore(string direction, float pull, bool ended, string text, string calls)
+    public void A_pull_far_past_the_labels_end_loads_more(string direction, float pull, bool ended, string text, string calls)
     {
         TavikScrollRect list = Create(300, $""" "releaseDirect": "{direction}", "endRelease": "show-end-hint" """);
         (list.onReleaseStart, list.onReleaseRefrush) = (() => _calls.Add("start"), () => _calls.Add("load"));
@@ -122,7 +122,7 @@ public sealed class TavikScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void AnEndedReleaseCanHideItsLabel()
+    public void An_ended_release_can_hide_its_label()
     {
         TavikScrollRect list = Create(300, """ "releaseDirect": "down-to-up" """);
         list.SetBeginRelease();
@@ -134,7 +134,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [Theory]
     [InlineData("TavikScrollRect")]
     [InlineData("TavikBagScrollRect")]
-    public void TheGridShowsTheRightRowsAllTheWayDownAndBack(string kind)
+    public void The_grid_shows_the_right_rows_all_the_way_down_and_back(string kind)
     {
         TavikScrollRect list = CreateGrid(rows: 30, kind);
         void Look() => _game.AssertRowsFillTheView(row => 200 + _game.Scrolled - 100 * (row - 1));
@@ -153,7 +153,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [Theory]
     [InlineData(7, 0)]
     [InlineData(100, 2)]
-    public void AJumpIsCaughtUpOneRowAStepIfThereAreMoreRowsThanViews(int rows, int recycled)
+    public void A_jump_is_caught_up_one_row_a_step_if_there_are_more_rows_than_views(int rows, int recycled)
     {
         TavikScrollRect list = CreateGrid(rows);
         list.SetContentPosition(new Vector2(0, 2000));
@@ -165,7 +165,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [Theory]
     [InlineData("TavikScrollRect", false)]
     [InlineData("TavikBagScrollRect", true)]
-    public void OnlyTheBagRunsOnUnderAHiddenCanvas(string kind, bool runs)
+    public void Only_the_bag_runs_on_under_a_hidden_canvas(string kind, bool runs)
     {
         TavikScrollRect list = CreateGrid(rows: 100, kind, blurLayer: true);
         _game.Grab();
@@ -182,7 +182,7 @@ public sealed class TavikScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void TheBagsPanelDelaysRecyclingAndIsScrolledIntoView()
+    public void The_bags_panel_delays_recycling_and_is_scrolled_into_view()
     {
         var bag = (TavikBagScrollRect)CreateGrid(rows: 30, "TavikBagScrollRect");
         bag.usageInfo = _game.AddItems(1, _ => 200)[0];
@@ -208,7 +208,7 @@ public sealed class TavikScrollRectTests : IDisposable
     [InlineData("TavikScrollRect", "LoopScroll")]
     [InlineData("TavikRandScrollRect", "LoopScroll")]
     [InlineData("TavikBagScrollRect", "BagLoopScroll")]
-    public void ScriptsReachTheListAndItsController(string kind, string module)
+    public void Scripts_reach_the_list_and_its_controller(string kind, string module)
     {
         Create(1000, kind: kind);
         _game.Lua.ModuleLoader = name => System.Text.Encoding.UTF8.GetBytes($"return {{ name = '{name}' }}");

@@ -82,8 +82,7 @@ public partial class QvnConsoleWindow
         {
             if (node.Markup is null)
             {
-                Colour32 c = GetLogStringColor(node.LogType);
-                node.Markup = $"<color=#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}>{node.LogMessage}</color>";
+                node.Markup = $"{ColourTag(GetLogStringColor(node.LogType))}{node.LogMessage}</color>";
             }
 
             return node.Markup;

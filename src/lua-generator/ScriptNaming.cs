@@ -3,7 +3,7 @@ using Microsoft.CodeAnalysis;
 namespace Orvin.Lua.Generator;
 
 /// <summary>What scripts call types and properties.</summary>
-internal sealed class ScriptNames
+internal sealed class ScriptNaming
 {
     private readonly IAssemblySymbol _assembly;
     private readonly Dictionary<ISymbol, string> _given = new(SymbolEqualityComparer.Default);
@@ -11,7 +11,7 @@ internal sealed class ScriptNames
     /// <summary>The longest name comes first, so that the closest rule is the one found.</summary>
     private readonly (string Name, string ScriptName, bool LowerCase)[] _namespaces;
 
-    public ScriptNames(IAssemblySymbol assembly, BindList[] lists)
+    public ScriptNaming(IAssemblySymbol assembly, BindList[] lists)
     {
         _assembly = assembly;
         _namespaces =
