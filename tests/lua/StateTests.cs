@@ -213,3 +213,14 @@ public class ErrorTests : ScriptTest
         Assert.Contains("stack traceback:", Logged[0]);
     }
 }
+
+public class SyntaxTests
+{
+    [Theory]
+    [InlineData("local x = 1\nerror('ran')", null)]
+    [InlineData("\uFEFFerror('ran')", null)]
+    [InlineData("error('ran')\nlocal = 2", "lua/a/b.lua:2: '<name>' expected near '='")]
+    [InlineData("function f()\n  error('ran')\n", "lua/a/b.lua:3: 'end' expected (to close 'function' at line 1) near '<eof>'")]
+    public void Text_is_compiled_without_running_and_a_fault_names_the_file_and_line(string source, string? fault) =>
+        Assert.Equal(fault, LuaSyntax.Check(System.Text.Encoding.UTF8.GetBytes(source), "lua/a/b.lua"));
+}

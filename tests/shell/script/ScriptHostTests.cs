@@ -132,7 +132,6 @@ public class ScriptHostTests
     [Theory]
     [InlineData("error('in the file') function main() end", "main:1: in the file")]
     [InlineData("function main()\n  local t = nil\n  return t.x\nend", "main:3: attempt to index local 't' (a nil value)")]
-    [InlineData("function main( end", "The game cannot start: main:1: <name> or '...' expected near 'end'")]
     public void A_start_that_fails_says_so_once_and_plainly(string source, string message)
     {
         using var game = new ShellGame((Main, source));
@@ -140,6 +139,25 @@ public class ScriptHostTests
 
         Assert.Equal([message], TakeMessages(game));
         Assert.DoesNotContain(" at Orvin.", game.Output);
+    }
+
+    [Fact]
+    public void A_start_module_that_does_not_compile_stops_the_start_and_says_where()
+    {
+        // The packer refuses such text, so only an installed patch can bring it.
+        using var game = new ShellGame(("settings.json", """{ "CheckUpdate": true }"""), (Main, "Config.LuaPersistentData = 'ran'"));
+        Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
+        File.WriteAllBytes(
+            Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"),
+            Engine.ArchiveFormat.Write([new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray())]));
+        Config.LuaPersistentData = "";
+        game.Lua("LuaHelper.UpdateFinish()");
+
+        game.Restart();
+        game.Step(3);
+
+        Assert.Equal(["The game cannot start: main:1: <name> or '...' expected near 'end'"], TakeMessages(game));
+        Assert.Equal("", Config.LuaPersistentData);
     }
 
     private static string[] TakeMessages(HeadlessGame game) =>
