@@ -88,6 +88,7 @@ public sealed unsafe partial class LuaState
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal int PushTraceback()
     {
+        // At a depth of 0 no script runs, so the stack is the main thread's own, with the handler at its bottom.
         if (_depth == 0)
         {
             return RestingHandler;
