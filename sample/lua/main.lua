@@ -1,7 +1,7 @@
 -- The start module. The shell runs this file and then calls main(), at every start and restart.
 local guard = require "core.guard"
 
--- Errors in this file would be as silent as any other, so even the requires run guarded.
+-- Even the requires run guarded, like every function that the sample hands to the shell.
 main = guard(function()
   local language = require "core.language"
   local screens = require "core.screens"

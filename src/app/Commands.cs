@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Orvin.Desktop;
 
 namespace Orvin.App;
@@ -6,6 +7,9 @@ namespace Orvin.App;
 /// <summary>The command line: <c>orvin play</c> and <c>orvin pack</c>.</summary>
 internal static class Commands
 {
+    private const string FramesTaken = "a whole number from 1 up";
+    private const string FixedStepTaken = "seconds, above 0 and up to 3600";
+
     /// <summary>Runs the command and returns the exit code.</summary>
     public static int Run(string[] arguments)
     {
@@ -23,8 +27,9 @@ internal static class Commands
         var data = Option<string>("--data", "DIR", "The writable data folder. Default: the user's application data.");
         var size = Option<string>("--size", "640x960", "The window's size: 2:3 or taller. Default: what fits the display.");
         var headless = Option<bool>("--headless", null, "Run everything but the window and the graphics and audio devices.");
-        var frames = Option<int?>("--frames", "N", "Quit after this many frames.");
-        var fixedStep = Option<double?>("--fixed-step", "S", "Advance every clock by this many seconds a frame, and never wait.");
+        var frames = Number<int>("--frames", "N", "Quit after this many frames.", FramesTaken);
+        var fixedStep = Number<double>(
+            "--fixed-step", "S", "Advance every clock by this many seconds a frame, and never wait.", FixedStepTaken);
         var screenshot = Option<string>("--screenshot", "FILE", "Save the last frame as a PNG.");
         var stats = Option<string>("--stats", "FILE", "Save the frames' times, draw calls and allocations as JSON.");
         var gizmos = Option<bool>("--gizmos", null, "Draw gizmos and debug lines.");
@@ -36,8 +41,8 @@ internal static class Commands
         command.SetAction(given =>
         {
             Refuse(given.GetValue(content) is not null && given.GetValue(package) is not null, "Give --content or --package, not both.");
-            Refuse(given.GetValue(frames) < 1, "--frames takes a number from 1 up.");
-            Refuse(given.GetValue(fixedStep) is not (null or (> 0 and <= 3600)), "--fixed-step takes seconds, above 0 and up to 3600.");
+            Refuse(given.GetValue(frames) < 1, $"--frames takes {FramesTaken}.");
+            Refuse(given.GetValue(fixedStep) is not (null or (> 0 and <= 3600)), $"--fixed-step takes {FixedStepTaken}.");
             Refuse(given.GetValue(headless) && given.GetValue(screenshot) is not null, "--headless draws nothing for --screenshot to save.");
             Player.Play(new PlayOptions(
                 Size: given.GetValue(size) is { } text ? ParseSize(text) : null,
@@ -77,6 +82,25 @@ internal static class Commands
 
     private static Option<T> Option<T>(string name, string? valueName, string description) =>
         new(name) { HelpName = valueName, Description = description };
+
+    /// <summary>An option whose value is a number, with a refusal in words for one that is not.</summary>
+    private static Option<T?> Number<T>(string name, string valueName, string description, string taken)
+        where T : struct, IParsable<T>
+    {
+        Option<T?> option = Option<T?>(name, valueName, description);
+        option.CustomParser = result =>
+        {
+            string text = result.Tokens is [var token] ? token.Value : "";
+            if (T.TryParse(text, CultureInfo.InvariantCulture, out T value))
+            {
+                return value;
+            }
+
+            result.AddError($"{name} takes {taken}, not '{text}'.");
+            return null;
+        };
+        return option;
+    }
 
     private static string? FullPath(ParseResult given, Option<string> option) => given.GetValue(option) switch
     {

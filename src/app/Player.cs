@@ -41,7 +41,8 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
     private static void PlayOffScreen(PlayOptions options, Platform platform)
     {
         bool isOpenEnded = options.Frames is null;
-        options = options with { Screenshot = options.Screenshot ?? (isOpenEnded ? UserFolders.Screenshot : null) };
+        string screenshot = options.Data == UserFolders.Data ? UserFolders.Screenshot : Path.Combine(options.Data, "screenshot.png");
+        options = options with { Screenshot = options.Screenshot ?? (isOpenEnded ? screenshot : null) };
         Console.WriteLine($"There is no display, so Orvin plays off-screen{(isOpenEnded ? " for ten seconds" : "")}.");
         new Player(options, isOpenEnded ? OffScreenSeconds : double.PositiveInfinity).RunInWindow(platform, offScreen: true);
         if (options.Screenshot is not null)

@@ -88,7 +88,8 @@ public sealed class PackageBuilder
     {
         var stage = new Stage("Checking", files.Count, _progress);
         var check = new ContentCheck(files, _ => stage.Step());
-        return check.Faults.Count == 0 ? check.References : throw new ContentException(string.Join('\n', check.Faults));
+        List<string> faults = [.. check.Faults, .. ScriptCheck.Faults(files)];
+        return faults.Count == 0 ? check.References : throw new ContentException(string.Join('\n', faults));
     }
 
     private PackageFile Compress(string key, List<ArchiveEntry> entries)

@@ -10,7 +10,9 @@ public static class ScriptPatch
     /// always made against the package that players installed.
     /// </summary>
     /// <returns>The files of the modules in the patch.</returns>
-    /// <exception cref="ContentException">The content or the package cannot be read, or the zip cannot be written.</exception>
+    /// <exception cref="ContentException">
+    /// A script does not compile, the content or the package cannot be read, or the zip cannot be written.
+    /// </exception>
     public static string[] Write(string contentFolder, string shippedPackageFolder, string zipPath)
     {
         var package = new PackageFolder(shippedPackageFolder);
@@ -22,6 +24,11 @@ public static class ScriptPatch
             List<ArchiveEntry> files = new ContentFolder(contentFolder, package.Assets).Read(progress: null);
             List<ArchiveEntry> changed = ArchiveLayout.Group(files)[ArchiveLayout.ScriptKey]
                 .FindAll(module => !shipped[module.Name].Any(old => old.Bytes.SequenceEqual(module.Bytes)));
+            if (string.Join('\n', ScriptCheck.Faults(changed)) is { Length: > 0 } faults)
+            {
+                throw new ContentException(faults);
+            }
+
             DurableFile.Write(
                 zipPath, ArchiveFormat.Zip([(ArchiveLayout.PatchKey, ArchiveFormat.Write(changed))], CompressionLevel.Optimal));
             return [.. changed.Select(module => module.File)];

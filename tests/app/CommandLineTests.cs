@@ -10,8 +10,10 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData("play --colour", "--colour")]
-    [InlineData("play --frames many", "--frames")]
-    [InlineData("play --frames 0", "--frames")]
+    [InlineData("play --frames many", "--frames takes a whole number from 1 up, not 'many'.")]
+    [InlineData("play --frames 1.5", "--frames takes a whole number from 1 up, not '1.5'.")]
+    [InlineData("play --frames 0", "--frames takes a whole number from 1 up.")]
+    [InlineData("play --fixed-step soon", "--fixed-step takes seconds, above 0 and up to 3600, not 'soon'.")]
     [InlineData("play --fixed-step NaN", "--fixed-step")]
     [InlineData("play --size 640", "--size")]
     [InlineData("play --size 960x640", "portrait")]
@@ -26,6 +28,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains(mentioned, Assert.Single(output.Trim().Split('\n')));
+        Assert.DoesNotContain("System.", output);
     }
 
     [Fact]
@@ -72,20 +75,20 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_an_open_ended_game_stops_after_ten_seconds_and_names_its_screenshot()
+    public void Without_a_display_an_open_ended_game_stops_after_ten_seconds_and_names_its_screenshot_in_the_data_folder()
     {
         using var game = new OrvinProcess(
             ["play", "--package", Pack(""), "--data", _folder["data"], "--size", "200x300", "--fixed-step", "0.5"],
             $"XDG_DATA_HOME={_folder["user"]}");
 
         Assert.True(game.WaitForExit() == 0 && game.Output.Contains("off-screen for ten seconds"), game.Output);
-        string screenshot = _folder["user/orvin/screenshot.png"];
+        string screenshot = _folder["data/screenshot.png"];
         Assert.Contains($"saved as {screenshot}", game.Output);
         Assert.Equal(300, Picture.Decode(File.ReadAllBytes(screenshot)).Height);
     }
 
     [Fact]
-    public void The_window_shows_what_a_script_draws_and_passes_it_real_clicks_and_the_back_key()
+    public void The_window_shows_what_a_script_draws_and_passes_it_real_clicks_and_the_back_key_and_says_nothing_of_faults()
     {
         using var game = new WindowedGame(Pack("""
             local canvas = Engine.SceneObject("canvas")
@@ -97,7 +100,7 @@ public sealed class CommandLineTests : IDisposable
             image.colour = Engine.Colour(1, 0, 0)
             square:AddComponent(Engine.UI.Button).onClick:AddListener(function() image.colour = Engine.Colour(0, 1, 0) end)
             LuaHelper.RegisterFunc("ESCAPE", Engine.Application.Quit)
-            """));
+            """), ["XDG_RUNTIME_DIR="]);
         game.WaitForPixel(320, 480, pixel => pixel is { R: > 200, G: 0 });
 
         game.Click(320, 480);
@@ -105,6 +108,7 @@ public sealed class CommandLineTests : IDisposable
 
         game.Press("Escape");
         Assert.Equal(0, game.Process.WaitForExit());
+        Assert.DoesNotContain("error", game.Process.Output, StringComparison.OrdinalIgnoreCase);
     }
 
     private string Pack(string main)

@@ -158,3 +158,69 @@ public class StateTests : ScriptTest
         Assert.Empty(Logged);
     }
 }
+
+public class ErrorTests : ScriptTest
+{
+    private readonly List<(string Message, string Traceback)> _errors = [];
+
+    public ErrorTests() => State.Errors = (message, traceback) => _errors.Add((message, traceback));
+
+    [Fact]
+    public void A_call_that_raises_reports_the_message_and_the_scripts_traceback_in_each_way_the_host_calls()
+    {
+        State.ModuleLoader = name => name == "game" ? """
+            local game = {}
+            local function fail(what) error("no " .. what) end
+            function game.step(seconds) fail("step") end
+            function game.call(a, b) fail("call") end
+            function game.callback() fail("callback") end
+            function game.wrong() return {} end
+            return game
+            """u8.ToArray() : null;
+        var game = (LuaTable)State.LoadModule("game")!.CallOrThrow()[0]!;
+
+        ((LuaFunction)game["step"]!).Send(0.5);
+        Assert.Null(((LuaFunction)game["call"]!).Call(1, 2));
+        Zoo.Twice(((LuaFunction)game["callback"]!).As<Action>(function => () => function.Call()));
+
+        Assert.Equal(["game:2: no step", "game:2: no call", "game:2: no callback", "game:2: no callback"],
+            _errors.Select(error => error.Message));
+        Assert.All(_errors, error =>
+        {
+            Assert.StartsWith("stack traceback:\n\t[C]: in function 'error'\n\tgame:2: in function 'fail'\n\tgame:", error.Traceback);
+            Assert.DoesNotContain("[traceback]", error.Traceback);
+        });
+        Assert.Empty(Logged);
+    }
+
+    [Theory]
+    [InlineData("error({})", "error with a table", "")]
+    [InlineData("debug = nil error('bare')", "script:1: bare", "")]
+    public void An_error_that_has_no_text_or_no_traceback_is_still_reported(string script, string message, string traceback)
+    {
+        ((LuaFunction)State.Run($"return function() {script} end")[0]!).Call();
+
+        Assert.Equal([(message, traceback)], _errors);
+    }
+
+    [Fact]
+    public void Without_a_listener_the_log_gets_the_error_and_its_traceback()
+    {
+        State.Errors = null;
+        ((LuaFunction)State.Run("return function() error('lost') end")[0]!).Send(0);
+
+        Assert.Equal("script:1: lost", Assert.Single(Logged).Split('\n')[0]);
+        Assert.Contains("stack traceback:", Logged[0]);
+    }
+}
+
+public class SyntaxTests
+{
+    [Theory]
+    [InlineData("local x = 1\nerror('ran')", null)]
+    [InlineData("\uFEFFerror('ran')", null)]
+    [InlineData("error('ran')\nlocal = 2", "lua/a/b.lua:2: '<name>' expected near '='")]
+    [InlineData("function f()\n  error('ran')\n", "lua/a/b.lua:3: 'end' expected (to close 'function' at line 1) near '<eof>'")]
+    public void Text_is_compiled_without_running_and_a_fault_names_the_file_and_line(string source, string? fault) =>
+        Assert.Equal(fault, LuaSyntax.Check(System.Text.Encoding.UTF8.GetBytes(source), "lua/a/b.lua"));
+}

@@ -170,6 +170,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("ui/atlas_tp/bad/b.png", "no picture", "ui/atlas_tp/bad/b.png: ")]
     [InlineData("a/pictures.json", "{ \"gone\": {} }", "a/pictures.json(1,3): this folder has no picture \"gone\"")]
     [InlineData("lua/Main.lua", "", "would have the same name as lua/Main.lua")]
+    [InlineData("lua/game/broken.lua", "error('ran')\nlocal = 2", "lua/game/broken.lua:2: '<name>' expected near '='")]
     public void A_fault_is_named_and_leaves_the_previous_package_whole(string file, string text, string expected)
     {
         _game.Folder.Write("content/a/set.archive/tile.png", new Picture(1, 1).EncodePng());
@@ -206,6 +207,15 @@ public sealed class PackerTests : IDisposable
         Archive patch = Archive.OpenFile(_game.Folder["update/luapatch_32.bndl"])!;
         Assert.Equal(["game_new", "main"], patch.AssetNames);
         Assert.Equal("return 2", patch.Load<TextAsset>("main")!.Text);
+
+        byte[] before = File.ReadAllBytes(_game.Folder["patch.zip"]);
+        Write("lua/game/new.lua", "return 3 +");
+        Write("lua/game/odd.lua", "if then end");
+        Assert.Equal(
+            "lua/game/new.lua:1: unexpected symbol near '<eof>'\nlua/game/odd.lua:1: unexpected symbol near 'then'",
+            Assert.Throws<ContentException>(() => ScriptPatch.Write(_game.Folder["content"], Package, _game.Folder["patch.zip"]))
+                .Message);
+        Assert.Equal(before, File.ReadAllBytes(_game.Folder["patch.zip"]));
     }
 
     private static string[] Snapshot(string folder) =>

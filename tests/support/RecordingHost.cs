@@ -12,10 +12,13 @@ public sealed class RecordingHost : INativeHost
     /// <summary>The arguments of each call of one method.</summary>
     public object?[][] CallsOf(string method) => [.. Calls.Where(call => call.Method == method).Select(call => call.Arguments)];
 
+    /// <summary>A method that throws, as a broken native side would.</summary>
+    public string? Failing { get; set; }
+
     public object? Call(string target, string method, object?[] arguments)
     {
         Calls.Add((method, arguments));
-        return Desktop.Call(target, method, arguments);
+        return method == Failing ? throw new InvalidOperationException("the native side broke") : Desktop.Call(target, method, arguments);
     }
 
     public void Update() => Desktop.Update();

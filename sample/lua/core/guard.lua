@@ -1,4 +1,4 @@
--- The shell drops script errors without a word, so every function that is handed to it goes through guard().
+-- Every function that is handed to the shell goes through guard(), so that its error is logged and what called it goes on.
 local function report(message)
   Debuger.LogError(debug.traceback(tostring(message), 2))
 end

@@ -15,6 +15,8 @@ local function beginStep(view, textKey)
   view.count.text = ""
   view.bar.value = 0
   return function(share)
+    -- An unpack goes on when another screen has taken this one's place.
+    if LuaHelper.IsNull(view.bar) then return end
     view.bar.value = share
     view.count.text = string.format("%d%%", share * 100)
   end

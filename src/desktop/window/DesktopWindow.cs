@@ -109,6 +109,11 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         {
             SDL_SetHintWithPriority("SDL_VIDEO_DRIVER", "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         }
+        else if (!CanReachWayland())
+        {
+            // Otherwise the Wayland client library, asked first, tells the terminal what it lacks. The user's choice still wins.
+            SDL_SetHint("SDL_VIDEO_DRIVER", "x11");
+        }
 
         // Under a window manager, XInput2 reports every click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -127,6 +132,16 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+    }
+
+    /// <summary>Whether a Wayland compositor could be found: its socket lies in the run-time folder unless named by a full path.</summary>
+    private static bool CanReachWayland()
+    {
+        string? folder = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        string? display = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        return Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is not null
+            || display?.StartsWith('/') == true
+            || (!string.IsNullOrEmpty(folder) && Directory.Exists(folder));
     }
 
     private static (int Width, int Height) FitDisplay()

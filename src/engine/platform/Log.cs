@@ -60,16 +60,22 @@ public static class Log
         }
     }
 
-    /// <summary>Writes an entry; without a stack trace, subscribers get the caller's.</summary>
-    public static void Write(LogType type, string message, string? stackTrace = null)
+    /// <summary>
+    /// Writes an entry; without a stack trace, subscribers get the caller's. A place (such as the object that the entry is
+    /// about) is written after the message and heads the stack trace.
+    /// </summary>
+    public static void Write(LogType type, string message, string? stackTrace = null, string? place = null)
     {
         lock (OutputLock)
         {
             TextWriter output = Runtime.IsRunning ? Runtime.Current.Platform.LogOutput : Console.Out;
             output.WriteLine(type == LogType.Log ? message : $"{type}: {message}");
-            if (!string.IsNullOrEmpty(stackTrace))
+            foreach (string? more in (ReadOnlySpan<string?>)[place, stackTrace])
             {
-                output.WriteLine(stackTrace);
+                if (!string.IsNullOrEmpty(more))
+                {
+                    output.WriteLine(more);
+                }
             }
         }
 
@@ -79,6 +85,11 @@ public static class Log
         }
 
         stackTrace ??= new StackTrace().ToString();
+        if (place is not null)
+        {
+            stackTrace = $"{place}\n{stackTrace}";
+        }
+
         if (MainThread.IsCurrent)
         {
             Notify(message, stackTrace, type);

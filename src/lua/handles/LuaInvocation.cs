@@ -5,10 +5,14 @@ public readonly ref struct LuaInvocation
 {
     private readonly int _base;
 
+    /// <summary>Where the handler that keeps a traceback lies: at the bottom of the stack, or pushed just below the function.</summary>
+    private readonly int _handler;
+
     internal LuaInvocation(LuaFunction function)
     {
         Stack = function.State.Stack;
         _base = Stack.Count;
+        _handler = function.State.PushTraceback();
         lua_rawgeti(Stack.Handle, Registry, function.Key);
     }
 
@@ -28,7 +32,7 @@ public readonly ref struct LuaInvocation
         string? error = Call(results);
         if (error is not null)
         {
-            Stack.State.Log?.Invoke(error);
+            Stack.State.Report(error);
         }
 
         return error is null;
@@ -43,7 +47,7 @@ public readonly ref struct LuaInvocation
         }
         catch (LuaArgumentException exception)
         {
-            Stack.State.Log?.Invoke($"bad result of a callback: {exception.Message}");
+            Stack.State.Report($"bad result of a callback: {exception.Message}", "");
             return default;
         }
     }
@@ -65,8 +69,10 @@ public readonly ref struct LuaInvocation
             return 0;
         }
 
-        return Call(results) is { } error ? throw new LuaException(error) : Stack.Count - _base;
+        return Call(results) is { } error ? throw new LuaException(error) : Stack.Count - _base - Pushed;
     }
 
-    private string? Call(int results) => Stack.State.CallProtected(Stack.Count - _base - 1, results);
+    private int Pushed => _handler < 0 ? 1 : 0;
+
+    private string? Call(int results) => Stack.State.CallProtected(Stack.Count - _base - 1 - Pushed, results, _handler);
 }

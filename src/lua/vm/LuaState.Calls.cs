@@ -14,12 +14,36 @@ public sealed unsafe partial class LuaState
 
     private const string TooDeep = "stack overflow (scripts and host call each other too deeply)";
 
+    /// <summary>Where the handler lies between calls, when nothing else is on the stack of the main thread.</summary>
+    private const int RestingHandler = 1;
+
+    /// <summary>What the handler puts between an error's message and its traceback.</summary>
+    private const string TracebackHeading = "\nstack traceback:\n";
+
+    /// <summary>
+    /// The handler, a chunk that is called with the error before the stack unwinds. A script that takes the debug library away
+    /// gets its messages bare.
+    /// </summary>
+    private static ReadOnlySpan<byte> TracebackHandler => """
+        local message = ...
+        local traceback = type(message) == "string" and type(debug) == "table" and debug.traceback
+        if type(traceback) ~= "function" then return message end
+        local ok, text = pcall(traceback, message, 3)
+        return ok and text or message
+        """u8;
+
     private readonly List<GCHandle<Entry>> _entries = [];
     private nint _current;
     private int _depth;
 
     /// <summary>Calls refused for their depth. Until the recursion has unwound all are, or it could branch for ever.</summary>
     private int _refusals;
+
+    /// <summary>The registry key of the handler that adds the traceback to an error.</summary>
+    private int _tracebackKey;
+
+    /// <summary>The script's traceback of the last error that a protected call caught; empty when it had none.</summary>
+    private string _traceback = "";
 
     /// <summary>Makes a script function out of a hand-written thunk. It lives as long as the state.</summary>
     public LuaFunction NewFunction(string name, LuaThunk thunk)
@@ -41,37 +65,84 @@ public sealed unsafe partial class LuaState
     /// <summary>The call that every frame makes, without the bookkeeping of a <see cref="LuaInvocation"/>.</summary>
     internal void Send(int function, double number)
     {
+        int handler = PushTraceback();
         lua_rawgeti(_current, Registry, function);
         lua_pushnumber(_current, number);
-        if (CallProtected(arguments: 1, results: 0) is { } error)
+        if (CallProtected(arguments: 1, results: 0, handler) is { } error)
         {
-            Log?.Invoke(error);
+            Report(error);
+        }
+
+        if (handler != RestingHandler)
+        {
+            lua_settop(_current, -2);
         }
 
         CloseIfDisposed();
     }
 
     /// <summary>
-    /// Replaces a function and its arguments on the stack with its results, or with nothing and returns the error.
+    /// Gives the position of the handler that keeps an error's traceback, for a protected call whose function comes next:
+    /// between calls it lies at the bottom of the stack, and in one it is pushed.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal string? CallProtected(int arguments, int results)
+    internal int PushTraceback()
+    {
+        // At a depth of 0 no script runs, so the stack is the main thread's own, with the handler at its bottom.
+        if (_depth == 0)
+        {
+            return RestingHandler;
+        }
+
+        lua_rawgeti(_current, Registry, _tracebackKey);
+        return -1;
+    }
+
+    /// <summary>
+    /// Replaces a function and its arguments on the stack with its results, or with nothing and returns the error. The handler
+    /// that <see cref="PushTraceback"/> gave stays; the traceback of an error is kept for <see cref="Report"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal string? CallProtected(int arguments, int results, int handler)
     {
         if (_depth >= MaxDepth || _refusals > 0 || (_depth > 0 && !RuntimeHelpers.TryEnsureSufficientExecutionStack()))
         {
             _refusals++;
             lua_settop(_current, -arguments - 2);
+            _traceback = "";
             return TooDeep;
         }
 
         _depth++;
-        int status = lua_pcall(_current, arguments, results, 0);
+        int status = lua_pcall(_current, arguments, results, handler == RestingHandler ? handler : -arguments - 2);
         if (--_depth == 0)
         {
             _refusals = 0;
         }
 
-        return status == 0 ? null : Stack.PopError();
+        return status == 0 ? null : SplitTraceback(Stack.PopError());
+    }
+
+    /// <summary>Hands the error that a protected call has just caught, with its traceback, to whoever listens.</summary>
+    internal void Report(string error) => Report(error, _traceback);
+
+    internal void Report(string error, string traceback)
+    {
+        if (Errors is { } errors)
+        {
+            errors(error, traceback);
+        }
+        else
+        {
+            Log?.Invoke(traceback.Length == 0 ? error : $"{error}\n{traceback}");
+        }
+    }
+
+    private string SplitTraceback(string error)
+    {
+        int at = error.LastIndexOf(TracebackHeading, StringComparison.Ordinal);
+        (string message, _traceback) = at < 0 ? (error, "") : (error[..at], error[(at + 1)..]);
+        return message;
     }
 
     [UnmanagedCallersOnly]

@@ -9,6 +9,7 @@ public sealed partial class LuaState : IDisposable
     private readonly List<WeakReference<IDisposable>> _resources = [];
     private readonly Func<object, bool> _isDestroyed;
     private readonly LuaTable _runtime;
+    private readonly LuaFunction _tracebackHandler;
     private nint _main;
 
     /// <param name="catalogue">The members of every type that scripts may meet.</param>
@@ -27,12 +28,20 @@ public sealed partial class LuaState : IDisposable
         Globals = Stack.Table(-1);
         lua_settop(_main, 0);
 
+        _tracebackHandler = Load(TracebackHandler, "=[traceback]");
+        _tracebackKey = _tracebackHandler.Key;
+        lua_rawgeti(_main, Registry, _tracebackKey);
         _runtime = NewTable();
         OpenRuntime();
     }
 
-    /// <summary>Receives what scripts print and the errors of calls that do not throw. Null discards both.</summary>
+    /// <summary>Receives what scripts print, and the errors of calls that do not throw unless <see cref="Errors"/> takes them.
+    /// Null discards them.</summary>
     public Action<string>? Log { get; set; } = Console.WriteLine;
+
+    /// <summary>Receives the error of each call that does not throw: its message, then the script's traceback ("stack
+    /// traceback:" and a line a level, or empty when the error came from no script).</summary>
+    public Action<string, string>? Errors { get; set; }
 
     public LuaTable Globals { get; }
 
@@ -130,12 +139,12 @@ public sealed partial class LuaState : IDisposable
         stack.Push(_runtime);
         stack.Push("failed");
         lua_pushlightuserdata(_main, FailureMark);
-        lua_rawset(_main, 1);
+        lua_rawset(_main, -3);
         foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat([("log", Print), ("search", Search)]))
         {
             stack.Push(name);
             PushEntry(stack, new LuaMember(name, thunk));
-            lua_rawset(_main, 1);
+            lua_rawset(_main, -3);
         }
 
         stack.Pop();

@@ -33,6 +33,20 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_native_side_that_throws_at_every_milestone_does_not_stop_the_start()
+    {
+        using var content = new TestContent(("lua/main.lua", "function main() Config.LuaPersistentData = 'started' end"));
+        using var game = new HeadlessGame(content.Install());
+        game.Host.Failing = "OrvinLogEvent";
+        Scenes.Load(Scenes.Boot);
+
+        game.StepUntil(() => Config.LuaPersistentData == "started");
+
+        Assert.Equal(EveryStart.Length + OncePerRun.Length, game.Host.CallsOf("OrvinLogEvent").Length);
+        Assert.Contains("did not take the milestone 1002090: the native side broke", game.Output);
+    }
+
+    [Fact]
     public void The_back_key_focus_pause_and_a_restart_reach_the_scripts()
     {
         using var game = new ShellGame(("lua/main.lua", Listener));

@@ -81,6 +81,19 @@ public sealed class ConfigTests : IDisposable
         _game.TakeErrors();
     }
 
+    [Fact]
+    public void An_entry_about_an_object_names_it_and_keeps_the_call_stack()
+    {
+        string? trace = null;
+        Log.Received += (_, stackTrace, _) => trace = stackTrace;
+
+        Debuger.LogError((object)"broken", new SceneObject("Hero"));
+
+        Assert.StartsWith("   in Hero", trace);
+        Assert.Contains(nameof(An_entry_about_an_object_names_it_and_keeps_the_call_stack), trace);
+        _game.TakeErrors();
+    }
+
     private static Config Init(ConfigData settings)
     {
         var config = new Config { config = settings };

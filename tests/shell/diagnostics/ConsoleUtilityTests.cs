@@ -23,12 +23,13 @@ public sealed class ConsoleUtilityTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_what_is_missing_is_no_failure()
+    public void A_failed_save_or_folder_is_logged_once_and_what_is_missing_is_no_failure()
     {
         string folder = _game.Folder["a/b"];
         QvnFileUtil.SaveTextToFile(folder, "file", "text");
         QvnFileUtil.SaveTextToFile(folder + "/file", "inside", "text");
-        Assert.Single(_game.TakeErrors());
+        QvnFileUtil.CreateDirectory(folder + "/file/deeper");
+        Assert.Equal(2, _game.TakeErrors().Length);
 
         QvnFileUtil.DeleteDirectory(_game.Folder["a"]);
         QvnFileUtil.DeleteDirectory(folder);

@@ -68,6 +68,20 @@ public sealed class ErrorReportTests : IDisposable
     }
 
     [Fact]
+    public void An_error_that_finds_no_panel_is_shown_when_the_panel_is_back()
+    {
+        using ShellGame game = Boot("TEST");
+        EngineObject.DestroyNow(Config.Instance.MainUI.GetComponentInChildren<ErrorView>(includeInactive: true)!.SceneObject);
+
+        Log.Write(LogType.Error, "while there was none", "here");
+
+        ErrorView panel = Config.Instance.MainUI.GetComponentInChildren<ErrorView>(includeInactive: true)!;
+        TextGraphic label = panel.GetComponentInChildren<TextGraphic>(includeInactive: true)!;
+        Assert.Equal((true, "LogString:while there was none\nStackTrace:here"), (panel.SceneObject.Active, label.Text));
+        game.TakeErrors();
+    }
+
+    [Fact]
     public void The_robot_gets_its_token_and_the_log_never_does()
     {
         using ShellGame game = Boot("TEST");

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Orvin.Core;
 using Orvin.Packer;
 using Orvin.Script;
@@ -17,7 +18,7 @@ public class ScriptHostTests
             function main()
               LuaHelper.RegisterFunc(LuaEventDefine.UPDATE, function(seconds) frame = seconds end)
               LuaHelper.RegisterFunc("Update", function() frame = "the second registration" end)
-              LuaHelper.RegisterFunc("ESCAPE", function() escaped = true error("goes nowhere") end)
+              LuaHelper.RegisterFunc("ESCAPE", function() escaped = true end)
               LuaHelper.RegisterFunc("Join", function(a, b, c) return a .. tostring(b) .. c.name end)
               LuaHelper.RegisterFunc("ShutDown", function() Config.LuaPersistentData = "saved" end)
               Engine.Time.timeScale = 0
@@ -29,6 +30,7 @@ public class ScriptHostTests
         Assert.Equal([(double)HeadlessGame.FrameTime, true], game.Lua("return frame, escaped"));
         Assert.Equal("1truex", LuaHelper.CallLuaFunction("Join", 1, true, new SceneObject("x")));
         Assert.Null(LuaHelper.CallLuaFunction("Join"));
+        Assert.Contains("main:5: attempt to index local 'c'", Assert.Single(game.TakeErrors()));
         Assert.Null(LuaHelper.CallLuaFunction("Unregistered"));
         Assert.DoesNotContain("goes nowhere", game.Output);
 
@@ -99,17 +101,67 @@ public class ScriptHostTests
         Assert.False(dropped.IsAlive);
     }
 
+    [Fact]
+    public void An_update_that_raises_is_logged_each_time_with_its_line_and_the_game_goes_on()
+    {
+        using var game = new ShellGame((Main, """
+            local elapsed, ticks = 0, 0
+            local function tick()
+              ticks = ticks + 1
+              error("tick " .. ticks)
+            end
+            function main()
+              LuaHelper.RegisterFunc("Update", function(seconds)
+                elapsed = elapsed + seconds
+                if elapsed >= 1 then elapsed = elapsed - 1 tick() end
+              end)
+            end
+            """));
+
+        game.StepSeconds(3.05f);
+
+        Assert.Equal(["main:4: tick 1", "main:4: tick 2", "main:4: tick 3"], TakeMessages(game));
+        Assert.Contains("main:4: in function 'tick'\n\tmain:9: in function <main:7>", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain(" at Orvin.", game.Output);
+        var panel = Config.Instance.MainUI.GetComponentInChildren<Diagnostics.ErrorView>(includeInactive: true)!;
+        Assert.True(panel.SceneObject.Active);
+        Assert.Matches(@"^LogString:\[.+\] main:4: tick 1\nStackTrace:stack traceback:\n",
+            panel.Transform.Find("Panel/TxtContent")!.GetComponent<Engine.UI.TextGraphic>()!.Text);
+    }
+
     [Theory]
-    [InlineData("error('in the file') function main() end", null)]
-    [InlineData("function main() error('in main') end", null)]
-    [InlineData("function main( end", "main:1:")]
-    public void Only_text_that_does_not_compile_is_reported(string source, string? reported)
+    [InlineData("error('in the file') function main() end", "main:1: in the file")]
+    [InlineData("function main()\n  local t = nil\n  return t.x\nend", "main:3: attempt to index local 't' (a nil value)")]
+    public void A_start_that_fails_says_so_once_and_plainly(string source, string message)
     {
         using var game = new ShellGame((Main, source));
-        string[] errors = game.TakeErrors();
-        Assert.Equal(reported is null ? 0 : 1, errors.Length);
-        Assert.All(errors, error => Assert.Contains(reported!, error));
+        game.Step();
+
+        Assert.Equal([message], TakeMessages(game));
+        Assert.DoesNotContain(" at Orvin.", game.Output);
     }
+
+    [Fact]
+    public void A_start_module_that_does_not_compile_stops_the_start_and_says_where()
+    {
+        // The packer refuses such text, so only an installed patch can bring it.
+        using var game = new ShellGame(("settings.json", """{ "CheckUpdate": true }"""), (Main, "Config.LuaPersistentData = 'ran'"));
+        Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
+        File.WriteAllBytes(
+            Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"),
+            Engine.ArchiveFormat.Write([new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray())]));
+        Config.LuaPersistentData = "";
+        game.Lua("LuaHelper.UpdateFinish()");
+
+        game.Restart();
+        game.Step(3);
+
+        Assert.Equal(["The game cannot start: main:1: <name> or '...' expected near 'end'"], TakeMessages(game));
+        Assert.Equal("", Config.LuaPersistentData);
+    }
+
+    private static string[] TakeMessages(HeadlessGame game) =>
+        [.. game.TakeErrors().Select(error => Regex.Replace(error, @"^\[[\d:.]+\] ", ""))];
 
     [Theory]
     [InlineData("RELEASE", "1.2.003", 1)]
@@ -191,6 +243,7 @@ public class ScriptHostTests
         Assert.Equal([""], game.Lua("return heard"));
         game.Step();
         Assert.Equal(["first+again+"], game.Lua("return heard"));
+        Assert.Contains("main:4: the wait goes all the same", Assert.Single(game.TakeErrors()));
 
         game.Lua("Engine.Time.timeScale = 0 LuaCoroutine.StopCoroutineByName('name')");
         game.Step(30);

@@ -74,7 +74,7 @@ public static class Debuger
         if (LogLevel <= level)
         {
             LogType type = level switch { Level.LOG => LogType.Log, Level.WARNING => LogType.Warning, _ => LogType.Error };
-            Engine.Log.Write(type, $"[{LogDateTime()}] {message}", context == null ? null : $"   in {context}");
+            Engine.Log.Write(type, $"[{LogDateTime()}] {message}", place: context == null ? null : $"   in {context}");
         }
     }
 

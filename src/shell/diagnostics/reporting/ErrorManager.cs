@@ -9,6 +9,7 @@ public sealed class ErrorManager : ScriptedBehaviour
     private bool _IsRelease = true;
     private string? _lastErrorString;
     private ErrorView? m_view;
+    private string? _pending;
 
     /// <summary>Who is to blame. Reports carry the name.</summary>
     public enum ErrorType
@@ -30,13 +31,23 @@ public sealed class ErrorManager : ScriptedBehaviour
         if (_IsRelease)
         {
             ErrorLog(logString, stackTrace, type, ErrorType.Client_Error);
+            return;
         }
-        else if (IsError(type) && m_view.IsAlive())
+
+        if (!IsError(type))
         {
-            m_view.SetContent($"LogString:{logString}\nStackTrace:{stackTrace}");
+            return;
         }
-        else if (IsError(type))
+
+        string text = $"LogString:{logString}\nStackTrace:{stackTrace}";
+        if (m_view.IsAlive())
         {
+            m_view.SetContent(text);
+        }
+        else
+        {
+            // The first error to find no panel is shown as soon as there is one.
+            _pending ??= text;
             LoadPanel();
         }
     }
@@ -95,10 +106,10 @@ public sealed class ErrorManager : ScriptedBehaviour
         }
     }
 
-    protected override void OnCreated() => PerRun<Slot>.Value.Manager = this;
-
-    protected override void OnFirstFrame()
+    /// <summary>Captures from the start, so that no error of the frame in which start-up adds it goes unseen.</summary>
+    protected override void OnCreated()
     {
+        PerRun<Slot>.Value.Manager = this;
         _IsRelease = Config.Release == ReleaseType.RELEASE;
         if (!_IsRelease)
         {
@@ -145,6 +156,11 @@ public sealed class ErrorManager : ScriptedBehaviour
         m_view = panel.GetComponent<ErrorView>()!;
         m_view.Init();
         panel.Active = false;
+        if (_pending is { } text)
+        {
+            _pending = null;
+            m_view.SetContent(text);
+        }
     }
 
     private sealed class Slot

@@ -29,6 +29,7 @@ public static class SDKReportHelper
 
     public static void GameShut() => DoReport("1090010", null);
 
+    /// <summary>Sends a milestone. A native side that fails to take it is logged and cannot hold up the start.</summary>
     /// <param name="body">What to say; without members it reports the result 0.</param>
     public static void DoReport(string eventName, JsonRecord? body)
     {
@@ -38,6 +39,13 @@ public static class SDKReportHelper
             body["result"] = 0;
         }
 
-        NativeAgent.LogEvent(eventName, body.ToString(""));
+        try
+        {
+            NativeAgent.LogEvent(eventName, body.ToString(""));
+        }
+        catch (Exception error) when (Log.CanGoOnAfter(error))
+        {
+            Debuger.LogWarning($"The native side did not take the milestone {eventName}: {error.Message}");
+        }
     }
 }

@@ -109,7 +109,7 @@ public sealed partial class LuaManager
             }
             else
             {
-                Debuger.LogError($"The script package {GetLuaPackerName(patch)} could not be loaded.");
+                LogError($"The game cannot start: the script package {GetLuaPackerName(patch)} could not be loaded.", "");
             }
 
             onDone();

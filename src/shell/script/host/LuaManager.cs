@@ -65,10 +65,11 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
 
     private LuaState OpenState()
     {
-        // What scripts print, and their errors, go nowhere: they report through Debuger what they want seen.
+        // What scripts print goes nowhere: they report through Debuger what they want seen. What they do not catch is logged.
         m_lua = new LuaState(LuaBindings.Catalogue, static value => value is EngineObject target && !target.IsAlive())
         {
             Log = null,
+            Errors = LogError,
             ModuleLoader = Loader,
         };
         Lua3rdDLL.open(m_lua);
@@ -87,11 +88,42 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
         ReleasePackages();
     }
 
+    /// <summary>
+    /// Logs an error of the scripts, or one that keeps them from starting, like any error, so that the error capture shows or
+    /// reports it: the script's traceback takes the place of the program's.
+    /// </summary>
+    private static void LogError(string message, string traceback)
+    {
+        if (Debuger.LogLevel <= Debuger.Level.ERROR)
+        {
+            Log.Write(LogType.Error, $"[{Debuger.LogDateTime()}] {message}", traceback);
+        }
+    }
+
     private void StartScript(LuaState state)
     {
         SDKReportHelper.StartLuaMain();
-        state.LoadModule(Config.LUA_MAIN)?.Call();
-        (state.Globals["main"] as LuaFunction)?.Call();
+        LuaFunction? start;
+        try
+        {
+            start = state.LoadModule(Config.LUA_MAIN);
+        }
+        catch (LuaException error)
+        {
+            // Nothing can run, so the start stays on the transition view.
+            LogError($"The game cannot start: {error.Message}", "");
+            return;
+        }
+
+        if (start is null)
+        {
+            LogError($"The game cannot start: the script package has no module {Config.LUA_MAIN}.", "");
+        }
+        else
+        {
+            start.Call();
+            (state.Globals["main"] as LuaFunction)?.Call();
+        }
 
         CallbackEvent.FinishCallback? finish = m_onStartFinish;
         m_onStartFinish = null;

@@ -11,19 +11,12 @@ public static class QvnFileUtil
 
     public static void SaveBytesToFile(string folder, string fileName, byte[] bytes) => LogFailure(() =>
     {
-        CreateDirectory(folder);
+        MakeDirectory(folder);
         File.WriteAllBytes(Path.Join(folder, fileName), bytes);
     });
 
     /// <summary>Creates the folder with its parents, unless the path is a bare name.</summary>
-    public static void CreateDirectory(string path)
-    {
-        path = path.Replace('\\', '/');
-        if (path.Contains('/'))
-        {
-            Directory.CreateDirectory(path);
-        }
-    }
+    public static void CreateDirectory(string path) => LogFailure(() => MakeDirectory(path));
 
     public static void DeleteDirectory(string path)
     {
@@ -68,6 +61,15 @@ public static class QvnFileUtil
             // A full path has the system's own separators, and cannot be taken for an option.
             string program = OperatingSystem.IsMacOS() ? "open" : "Explorer.exe";
             LogFailure(() => Process.Start(program, [Path.GetFullPath(folder)]).Dispose());
+        }
+    }
+
+    private static void MakeDirectory(string path)
+    {
+        path = path.Replace('\\', '/');
+        if (path.Contains('/') && !Directory.Exists(path))
+        {
+            Directory.CreateDirectory(path);
         }
     }
 
