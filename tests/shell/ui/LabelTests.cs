@@ -24,7 +24,7 @@ public sealed class LabelTests : IDisposable
     [InlineData(true, 0, "A B A B", "b a b a")]
     [InlineData(true, 1.2f, "only  12 lowercase words", "only  12 lowercase words")]
     [InlineData(true, 1.2f, "A 1234567", "a\n123\n456\n7")]
-    [InlineData(false, 90, " go  A  B 12  A", "go  b a12 a")]
+    [InlineData(false, 90, " go  A  B 12  A", " go  a  12 b  a")]
     public void BothLabelsShapeAndWrapAlike(bool rightToLeft, float wordsWide, string text, string drawn)
     {
         TavikText.SetRTL(rightToLeft);
@@ -104,8 +104,8 @@ public sealed class LabelTests : IDisposable
         label.SetColor(A, "red");
 
         var shaped = ArabicFixer.Fix(A);
-        Assert.Equal(["", $" {shaped}x {shaped}"], raised);
-        Assert.Equal($" <color=red>{shaped}</color>x <color=red>{shaped}</color>", label.Text);
+        Assert.Equal(["", $"{shaped} x {shaped}"], raised);
+        Assert.Equal($"<color=red>{shaped}</color> x <color=red>{shaped}</color>", label.Text);
     }
 
     [Fact]

@@ -18,32 +18,14 @@ internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, 
     public string ForDisplay(string text) =>
         !ArabicFixerTool.CheckRTL(text) ? text : TavikText.IsRTL ? ArabicFixer.Fix(Break(text)) : ShapeRuns(text);
 
-    /// <summary>Shapes each run of Arabic words where it stands in left-to-right text. Repeated spaces become one.</summary>
-    public static string ShapeRuns(string text)
-    {
-        var output = new StringBuilder(text.Length);
-        var run = new StringBuilder();
-        foreach (var range in text.AsSpan().Split(' '))
-        {
-            var word = text.AsSpan(range);
-            if (word.IsEmpty)
-            {
-                continue;
-            }
-
-            var target = ArabicFixerTool.HasRtl(word) ? run : EndRun();
-            target.Append(word).Append(' ', range.End.Value < text.Length ? 1 : 0);
-        }
-
-        return EndRun().ToString();
-
-        StringBuilder EndRun()
-        {
-            output.Append(ArabicFixer.Fix(run.ToString()));
-            run.Clear();
-            return output;
-        }
-    }
+    /// <summary>
+    /// Shapes the Arabic in left-to-right text and orders each line as the bidirectional algorithm does: a run of
+    /// Arabic words, with the numbers and punctuation between them, reads from right to left where it stands. Spaces
+    /// stay where they were typed.
+    /// </summary>
+    public static string ShapeRuns(string text) =>
+        !ArabicFixerTool.CheckRTL(text) ? text
+        : string.Join('\n', Array.ConvertAll(text.Split('\n'), static line => ArabicFixerTool.FixLine(line, rightToLeft: false)));
 
     /// <summary>Adds the line feeds that keep each line within the width once it is shaped.</summary>
     public string Break(string text)
