@@ -50,10 +50,11 @@ public static partial class ArabicFixerTool
     /// Where the name of God, alone or after a one-letter prefix such as "and" or "by", has its doubled lam: the second
     /// lam is written with a shadda. No other word that starts with two lams takes one.
     /// </summary>
-    private static HashSet<int> NameOfGod(ReadOnlySpan<char> letters)
+    private static HashSet<int>? NameOfGod(ReadOnlySpan<char> letters)
     {
-        var doubled = new HashSet<int>();
-        for (var start = 0; start < letters.Length; start++)
+        HashSet<int>? doubled = null;
+        for (var start = letters.Contains("\u0644\u0644\u0647", StringComparison.Ordinal) ? 0 : letters.Length;
+            start < letters.Length; start++)
         {
             var end = start;
             while (end < letters.Length && ArabicTable.ArabicMapper.Convert(letters[end]) != letters[end])
@@ -68,7 +69,7 @@ public static partial class ArabicFixerTool
                 if (rest is "\u0627\u0644\u0644\u0647" or "\u0627\u0644\u0644\u0647\u0645" or "\u0644\u0644\u0647"
                     && (prefix == 0 || word[0] is '\u0648' or '\u0641' or '\u0628' or '\u062A' or '\u0643'))
                 {
-                    doubled.Add(start + prefix + (rest[0] == '\u0627' ? 2 : 1));
+                    (doubled ??= []).Add(start + prefix + (rest[0] == '\u0627' ? 2 : 1));
                     break;
                 }
             }

@@ -26,7 +26,8 @@ public static partial class ArabicFixerTool
         var shadda = NameOfGod(letters);
         JoinLetters(letters);
         var order = BidiLine.VisualOrder(letters, rightToLeft, out var levels);
-        var line = new StringBuilder(letters.Length + shadda.Count);
+        var line = new char[letters.Length + (shadda?.Count ?? 0)];
+        var length = 0;
         foreach (var i in order)
         {
             if (letters[i] == Placeholder)
@@ -34,16 +35,21 @@ public static partial class ArabicFixerTool
                 continue;
             }
 
-            line.Append(shadda.Contains(i) ? $"{Shadda}" : "").Append(levels[i] % 2 == 1 ? BidiLine.Mirror(letters[i]) : letters[i]);
+            if (shadda?.Contains(i) == true)
+            {
+                line[length++] = Shadda;
+            }
+
+            line[length++] = levels[i] % 2 == 1 ? BidiLine.Mirror(letters[i]) : letters[i];
 
             // Turned round, a character beyond the first plane must be put right again.
-            if (line.Length >= 2 && char.IsSurrogatePair(line[^1], line[^2]))
+            if (length >= 2 && char.IsSurrogatePair(line[length - 1], line[length - 2]))
             {
-                (line[^1], line[^2]) = (line[^2], line[^1]);
+                (line[length - 1], line[length - 2]) = (line[length - 2], line[length - 1]);
             }
         }
 
-        return line.ToString();
+        return new string(line, 0, length);
     }
 
     /// <summary>The text with its letters joined but still in reading order, unit for unit, so that indices carry over.</summary>

@@ -53,6 +53,8 @@ internal static class BidiClasses
     /// <summary>The class of a UTF-16 unit. A surrogate counts as a symbol: beyond the first plane, a label meets emoji.</summary>
     public static BidiClass Of(char ch) => ch switch
     {
+        (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') => BidiClass.L,
+        (>= '\u0621' and <= '\u064A') or (>= '\uFE70' and <= '\uFEFC') => BidiClass.AL,
         >= '0' and <= '9' or '\u00B2' or '\u00B3' or '\u00B9' or (>= '\u06F0' and <= '\u06F9') or '\u2070'
             or (>= '\u2074' and <= '\u2079') or (>= '\u2080' and <= '\u2089') or (>= '\uFF10' and <= '\uFF19') => BidiClass.EN,
         '+' or '-' or '\u207A' or '\u207B' or '\u208A' or '\u208B' or '\u2212' or '\uFB29' or '\uFE62' or '\uFE63'

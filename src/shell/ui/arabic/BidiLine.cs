@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Orvin.UI;
 
 /// <summary>
@@ -15,6 +17,9 @@ internal static class BidiLine
     private const string Mirrored = Brackets + "<>\u00AB\u00BB\u2039\u203A\u2264\u2265\u2266\u2267\u226A\u226B\u2208\u220B"
         + "\u2282\u2283\u2286\u2287\uFE64\uFE65\uFF1C\uFF1E";
 
+    private static readonly SearchValues<char> s_brackets = SearchValues.Create(Brackets);
+    private static readonly SearchValues<char> s_mirrored = SearchValues.Create(Mirrored);
+
     // The deepest nesting of brackets that is looked at, as the algorithm prescribes.
     private const int MaxBracketDepth = 63;
 
@@ -24,22 +29,29 @@ internal static class BidiLine
         var paragraph = (byte)(rightToLeft ? 1 : 0);
         var levels = new byte[text.Length];
         var original = new BidiClass[text.Length];
-        var kept = new List<int>(text.Length);
+        var count = 0;
         for (var i = 0; i < text.Length; i++)
         {
             original[i] = BidiClasses.Of(text[i]);
+            count += original[i] == BidiClass.BN ? 0 : 1;
+        }
+
+        // The rules look past what takes no part in ordering.
+        var (kept, types) = (new int[count], new BidiClass[count]);
+        for (int i = 0, k = 0; i < text.Length; i++)
+        {
             if (original[i] != BidiClass.BN)
             {
-                kept.Add(i);
+                (kept[k], types[k]) = (i, original[i]);
+                k++;
             }
         }
 
-        var types = kept.ConvertAll(i => original[i]).ToArray();
         var edge = rightToLeft ? BidiClass.R : BidiClass.L;
         ResolveWeak(types, edge);
         PairBrackets(text, kept, types, original, edge);
         ResolveNeutral(types, edge);
-        for (var k = 0; k < kept.Count; k++)
+        for (var k = 0; k < kept.Length; k++)
         {
             levels[kept[k]] = (byte)(paragraph + (types[k], rightToLeft) switch
             {
@@ -102,7 +114,7 @@ internal static class BidiLine
     }
 
     /// <summary>The character to draw in place of <paramref name="ch"/> where it reads right to left.</summary>
-    public static char Mirror(char ch) => Mirrored.IndexOf(ch) is >= 0 and var index ? Mirrored[index ^ 1] : ch;
+    public static char Mirror(char ch) => s_mirrored.Contains(ch) ? Mirrored[Mirrored.IndexOf(ch) ^ 1] : ch;
 
     private static void ResolveWeak(BidiClass[] types, BidiClass edge)
     {
@@ -165,16 +177,21 @@ internal static class BidiLine
     }
 
     // A pair of brackets reads in the direction of what it holds, so that its two halves face each other.
-    private static void PairBrackets(ReadOnlySpan<char> text, List<int> kept, BidiClass[] types, BidiClass[] original,
+    private static void PairBrackets(ReadOnlySpan<char> text, int[] kept, BidiClass[] types, BidiClass[] original,
         BidiClass edge)
     {
+        if (types.AsSpan().IndexOf(BidiClass.ON) < 0)
+        {
+            return;
+        }
+
         var pairs = new List<(int Open, int Close)>();
         var open = new List<(char Closing, int At)>();
         for (var k = 0; k < types.Length; k++)
         {
             var ch = text[kept[k]];
-            var at = Brackets.IndexOf(ch);
-            if (at < 0 || types[k] != BidiClass.ON)
+            var at = types[k] == BidiClass.ON && s_brackets.Contains(ch) ? Brackets.IndexOf(ch) : -1;
+            if (at < 0)
             {
                 continue;
             }
