@@ -25,6 +25,8 @@ public sealed class LabelTests : IDisposable
     [InlineData(true, 1.2f, "only  12 lowercase words", "only  12 lowercase words")]
     [InlineData(true, 1.2f, "A 1234567", "a\n123\n456\n7")]
     [InlineData(false, 90, " go  A  B 12  A", " go  a  12 b  a")]
+    [InlineData(false, 2.2f, "A B A", "b a\na")] // each line reads from its own right edge
+    [InlineData(false, 2.2f, "go go go go go go", "go go go go go go")]
     public void BothLabelsShapeAndWrapAlike(bool rightToLeft, float wordsWide, string text, string drawn)
     {
         TavikText.SetRTL(rightToLeft);

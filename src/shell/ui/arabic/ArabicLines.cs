@@ -5,9 +5,10 @@ namespace Orvin.UI;
 
 /// <summary>
 /// Prepares text that holds Arabic for the labels. Shaping reverses each line, so the engine's wrapping would put the
-/// end of a sentence on its first line: in right-to-left mode the lines are broken here, before they are shaped.
+/// end of a sentence on its first line: in right-to-left mode the lines are broken here, before they are shaped, and so
+/// they are in left-to-right mode for a label that wraps at a width of its own.
 /// </summary>
-internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, float labelWidth)
+internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, float labelWidth, bool wrapsLeftToRight)
 {
     /// <summary>The wrap width of a label that has none of its own.</summary>
     public const float DefaultWidth = 640;
@@ -16,7 +17,9 @@ internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, 
 
     /// <summary>The text as it is to be drawn in the current mode.</summary>
     public string ForDisplay(string text) =>
-        !ArabicFixerTool.CheckRTL(text) ? text : TavikText.IsRTL ? ArabicFixer.Fix(Break(text)) : ShapeRuns(text);
+        !ArabicFixerTool.CheckRTL(text) ? text
+        : TavikText.IsRTL ? ArabicFixer.Fix(Break(text))
+        : ShapeRuns(wrapsLeftToRight ? Break(text) : text);
 
     /// <summary>
     /// Shapes the Arabic in left-to-right text and orders each line as the bidirectional algorithm does: a run of
