@@ -139,14 +139,17 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(clamped.Replace('#', '7'), UIHelper.ClampText(label, text, rightToLeft, "7"));
     }
 
-    [Fact]
-    public void ClampedArabicKeepsItsBeginning()
+    [Theory]
+    [InlineData(true, 3, "^\\.\\.[^\n]+ a$")] // it keeps its beginning
+    [InlineData(false, 3, "^[^\n]+\\.\\.$")]
+    [InlineData(false, 1.5f, "^[^\n]+\\.\\.$")] // though each word would fit on a line of its own
+    public void ClampedArabicStaysOnOneLine(bool rightToLeft, float wordsWide, string pattern)
     {
-        TavikText.SetRTL(true);
-        var label = Labels.Add<TavikText>(3 * WordAndSpace);
+        TavikText.SetRTL(rightToLeft);
+        var label = Labels.Add<TavikText>(wordsWide * WordAndSpace);
         label.ClampText($"{A} {B} {B} {B} {B} {B}", "..");
 
-        Assert.Matches($"^\\.\\.[^\n]+ {ArabicFixer.Fix(A)}$", label.Text);
+        Assert.Matches(pattern.Replace("a", ArabicFixer.Fix(A)), label.Text);
     }
 
     [Fact]

@@ -151,7 +151,8 @@ public partial class TavikText : TextGraphic
     {
         // Not broken into lines first: the clamp would then keep the end of the text instead of its beginning.
         txt ??= "";
-        var shaped = IsRTL && m_IsArabParseEnabled ? ArabicFixer.Fix(txt) : ResultOf(txt);
+        var shaped = !m_IsArabParseEnabled || !ArabicFixerTool.CheckRTL(txt) ? txt
+            : IsRTL ? ArabicFixer.Fix(txt) : ArabicLines.ShapeRuns(txt);
         base.Text = UIHelper.ClampText(this, shaped, IsRTL, suffix ?? "");
     }
 
