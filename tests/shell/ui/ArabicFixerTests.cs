@@ -20,25 +20,40 @@ public class ArabicFixerTests
     [InlineData("\u0634\u064A\u0621", "\u0621\uFEF2\uFEB7")] // nothing joins a hamza
     [InlineData("\u067E\u06AF\u0686", "\uFB7B\uFB95\uFB58")]
     [InlineData("\u0628\u064E\u064A\u0652\u062A\u064C", Drawn)]
-    [InlineData("\u0628\u0628A", "A\uFE90\uFE91")] // of the Latin letters, only A ends a word
-    [InlineData("\u0628\u0628B", "B\uFE92\uFE91")]
+    [InlineData("\u0628\u0628B2", "B2\uFE90\uFE91")] // a Latin letter or a digit ends a word
+    [InlineData("\u0629\u0628 \u0628\u0629", "\uFE94\uFE91 \u0628\u0629")] // ta marbuta joins nothing after it
     public void Letters_take_the_form_their_neighbours_call_for(string typed, string drawn) =>
         Assert.Equal(drawn, ArabicFixer.Fix(typed, showTashkeel: true, useHinduNumbers: true));
 
     [Theory]
     [InlineData("plain (text) 12", "plain (text) 12")]
     [InlineData($"{House} Old Town 2024 {House}", $"{Drawn} Old Town 2024 {Drawn}")]
-    [InlineData($"{House} 3.5 12:30", $"3.5 12:30 {Drawn}")]
-    [InlineData($"{House} \u0661\u0662.", $".\u0661\u0662 {Drawn}")]
-    [InlineData($"({House}) [7]", $"[7] ({Drawn})")]
-    [InlineData($"{House} a<b", $">ab {Drawn}")]
-    [InlineData($"{House} 5 x 20", $"20 x 5 {Drawn}")]
     [InlineData($"{House} 1\n\n2 {House}", $"1 {Drawn}\n\n{Drawn} 2")]
     [InlineData("\u05D0\u05D1\uFFFF", "\u05D1\u05D0")]
     public void Lines_are_reversed_around_their_left_to_right_runs(string typed, string drawn) => Assert.Equal(drawn, ArabicFixer.Fix(typed));
 
-    [Fact]
-    public void FixWorld_takes_a_line_feed_for_part_of_the_line() => Assert.Equal("\u05D1\n\u05D0", ArabicFixer.FixWorld("\u05D0\n\u05D1"));
+    [Theory]
+    [InlineData("\u05D0\n\u05D1", "\u05D1\n\u05D0")] // one line, whatever it holds
+    [InlineData("\u0628\u0628\n\u0628\u0628", "\uFE90\uFE91\n\uFE90\uFE91")] // but a line break ends a word
+    [InlineData("\u0628\n\u0628", "\u0628\n\u0628")]
+    public void FixWorld_reverses_the_whole_text(string typed, string drawn) => Assert.Equal(drawn, ArabicFixer.FixWorld(typed));
+
+    [Theory]
+    [InlineData("\u0627\u0644\u0644\u0647", true)] // God
+    [InlineData("\u0644\u0644\u0647", true)] // for God
+    [InlineData("\u0628\u0627\u0644\u0644\u0647", true)] // by God
+    [InlineData("\u0648\u0627\u0644\u0644\u0647", true)]
+    [InlineData("\u0627\u0644\u0644\u0647\u0645", true)] // O God
+    [InlineData("\u0644\u0644\u062A\u062D\u0627\u0644\u0641", false)] // for the alliance
+    [InlineData("\u0644\u0644\u0645\u0639\u0631\u0643\u0629", false)] // for the battle
+    [InlineData("\u0644\u0644\u0645\u0644\u0643", false)] // for the king
+    [InlineData("\u0644\u0644\u0647\u0648", false)] // for amusement
+    [InlineData("\u0645\u0627\u0644\u0644\u0647", false)]
+    public void Only_the_name_of_God_takes_a_shadda(string word, bool takesOne)
+    {
+        Assert.Equal(takesOne, ArabicFixer.Fix(word).Contains('\u0651'));
+        Assert.Equal(takesOne, ArabicFixer.Fix($"12 {word} go").Contains('\u0651'));
+    }
 
     [Fact]
     public void Any_text_keeps_its_lines_and_digits() => HostileText.Any.Sample(

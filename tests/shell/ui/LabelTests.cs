@@ -24,7 +24,9 @@ public sealed class LabelTests : IDisposable
     [InlineData(true, 0, "A B A B", "b a b a")]
     [InlineData(true, 1.2f, "only  12 lowercase words", "only  12 lowercase words")]
     [InlineData(true, 1.2f, "A 1234567", "a\n123\n456\n7")]
-    [InlineData(false, 90, " go  A  B 12  A", "go  b a12 a")]
+    [InlineData(false, 90, " go  A  B 12  A", " go  a  12 b  a")]
+    [InlineData(false, 2.2f, "A B A", "b a\na")] // each line reads from its own right edge
+    [InlineData(false, 2.2f, "go go go go go go", "go go go go go go")]
     public void Both_labels_shape_and_wrap_alike(bool rightToLeft, float wordsWide, string text, string drawn)
     {
         TavikText.SetRTL(rightToLeft);
@@ -104,8 +106,8 @@ public sealed class LabelTests : IDisposable
         label.SetColor(A, "red");
 
         var shaped = ArabicFixer.Fix(A);
-        Assert.Equal(["", $" {shaped}x {shaped}"], raised);
-        Assert.Equal($" <color=red>{shaped}</color>x <color=red>{shaped}</color>", label.Text);
+        Assert.Equal(["", $"{shaped} x {shaped}"], raised);
+        Assert.Equal($"<color=red>{shaped}</color> x <color=red>{shaped}</color>", label.Text);
     }
 
     [Fact]
@@ -137,14 +139,17 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(clamped.Replace('#', '7'), UIHelper.ClampText(label, text, rightToLeft, "7"));
     }
 
-    [Fact]
-    public void Clamped_Arabic_keeps_its_beginning()
+    [Theory]
+    [InlineData(true, 3, "^\\.\\.[^\n]+ a$")] // it keeps its beginning
+    [InlineData(false, 3, "^[^\n]+\\.\\.$")]
+    [InlineData(false, 1.5f, "^[^\n]+\\.\\.$")] // though each word would fit on a line of its own
+    public void Clamped_Arabic_stays_on_one_line(bool rightToLeft, float wordsWide, string pattern)
     {
-        TavikText.SetRTL(true);
-        var label = Labels.Add<TavikText>(3 * WordAndSpace);
+        TavikText.SetRTL(rightToLeft);
+        var label = Labels.Add<TavikText>(wordsWide * WordAndSpace);
         label.ClampText($"{A} {B} {B} {B} {B} {B}", "..");
 
-        Assert.Matches($"^\\.\\.[^\n]+ {ArabicFixer.Fix(A)}$", label.Text);
+        Assert.Matches(pattern.Replace("a", ArabicFixer.Fix(A)), label.Text);
     }
 
     [Fact]

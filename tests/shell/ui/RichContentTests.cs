@@ -136,19 +136,39 @@ public sealed class RichContentTests : IDisposable
         Assert.Equal("plain \u0627", UIHelper.FormatStringNoEmoji("plain \u0627"));
     }
 
-    [Fact]
-    public void A_link_has_a_box_and_an_underline_on_each_of_its_lines()
+    [Theory]
+    [InlineData(0.5f, 1, TextAnchor.UpperLeft)]
+    [InlineData(0.5f, 0.5f, TextAnchor.MiddleCentre)]
+    [InlineData(0.5f, 0.5f, TextAnchor.UpperRight)]
+    [InlineData(0, 0, TextAnchor.LowerRight)]
+    [InlineData(1, 0.5f, TextAnchor.MiddleLeft)]
+    [InlineData(0.2f, 0.8f, TextAnchor.LowerCentre)]
+    public void A_link_has_a_box_and_an_underline_on_each_of_its_lines(float pivotX, float pivotY, TextAnchor alignment)
     {
+        (_label.RectTransform.Pivot, _label.Alignment) = (new Vector2(pivotX, pivotY), alignment);
         _label.Text = "Sword of the Desert King is yours";
         _label.SetLink("Sword of the Desert King", "#ff0000", "item_12", isLine: true);
         _game.Step(3);
         var drawn = _label.Generate().Text.ToString();
         Assert.Equal("<color=#ff0000>Sword of the Desert King</color> is yours", drawn);
         Assert.Equal(2, Underlines.Length);
-        var (king, underline) = (_label.QuadOf(drawn.IndexOf('K')), Underlines[0]);
-        Assert.InRange(king.Min.Y - underline.Transform.LocalPosition.Y, 0, 6);
-        Assert.Equal(_label.QuadOf(drawn.LastIndexOf('g')).XMax, underline.Transform.LocalPosition.X + underline.width, 0.01f);
-        Assert.Equal(Colour.Red, underline.Colour);
+
+        // Underlines are made last line first; each lies under its line of the link as it is drawn, whatever the pivot.
+        var generator = _label.Generate();
+        var lines = Enumerable.Range(drawn.IndexOf('S'), "Sword of the Desert King".Length)
+            .Where(unit => drawn[unit] != ' ')
+            .GroupBy(generator.LineOf, unit => _label.QuadOf(unit))
+            .Select(line => line.Aggregate((box, quad) => box.Union(quad)))
+            .ToArray();
+        Assert.Equal(2, lines.Length);
+        foreach (var (underline, text) in Underlines.Reverse().Zip(lines))
+        {
+            var line = DrawnIn(_label, underline);
+            Assert.InRange(text.Y - line.YMax, -6, 2);
+            Assert.InRange(line.X, text.X - 8, text.X + 8);
+            Assert.InRange(line.XMax, text.XMax - 8, text.XMax + 8);
+            Assert.Equal(Colour.Red, underline.Colour);
+        }
 
         _heard.Clear();
         foreach (var letter in "wKy")
@@ -162,6 +182,17 @@ public sealed class RichContentTests : IDisposable
         _label.Text = "gone";
         _game.Step(2);
         Assert.Empty(Underlines);
+    }
+
+    // The box around what a child label draws, in the space of its parent label.
+    private static Rectangle DrawnIn(TavikText parent, TavikText child)
+    {
+        var corners = child.CanvasRenderer.Vertices.ToArray()
+            .Select(vertex => parent.Transform.PointToLocal(child.Transform.PointToWorld(vertex.Position)).XY)
+            .ToArray();
+        return Rectangle.FromCorners(
+            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace ArabicText;
 
 /// <summary>
 /// Turns text in reading order into what a strictly left-to-right renderer must draw to show Arabic: joined letter
-/// forms, each line reversed, Latin words and numbers kept in their own order.
+/// forms, and each line ordered as the bidirectional algorithm orders a right-to-left paragraph, Latin words and numbers
+/// in their own order.
 /// </summary>
 public static class ArabicFixer
 {

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Orvin.UI;
 
 public static partial class ArabicFixerTool
@@ -7,18 +5,16 @@ public static partial class ArabicFixerTool
     // The punctuation that may stand inside a left-to-right run, as in 3.5 or 12:30.
     private const string TypePunctuation = ",\uFF0C.:\uFF1A/+-*=";
 
-    // Each character is followed or preceded by its partner.
-    private const string MirroredPairs = "()<>[]{}\u201C\u201D\u2264\u2265\u3010\u3011\uFF08\uFF09";
-
     public static bool CheckRTL(string str)
     {
         ArgumentNullException.ThrowIfNull(str);
         return HasRtl(str);
     }
 
-    /// <summary>Hebrew and Arabic characters, less the Arabic digits, which read left to right.</summary>
+    /// <summary>Hebrew and Arabic characters, less the Arabic-Indic and Persian digits, which read left to right.</summary>
     public static bool IsRTL(char ch) => ch
-        is (>= '\u0590' and < '\u0660') or (> '\u0669' and <= '\u06FF') or (>= '\u0750' and <= '\u077F')
+        is (>= '\u0590' and < '\u0660') or (> '\u0669' and < '\u06F0') or (> '\u06F9' and <= '\u06FF')
+        or (>= '\u0750' and <= '\u077F')
         or (>= '\u08A0' and <= '\u08FF') or (>= '\uFB50' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
 
     public static bool IsLTR(char ch) => !IsRTL(ch);
@@ -75,48 +71,6 @@ public static partial class ArabicFixerTool
         return index < 1 || index + 1 >= letters.Length
             || !IsLtrNoPuncSpace(letters[index - 1]) || !IsLtrNoPuncSpace(letters[index + 1]);
     }
-
-    /// <summary>Reverses a line, keeping each left-to-right run in its own order.</summary>
-    private static string Reorder(ReadOnlySpan<char> letters)
-    {
-        var line = new StringBuilder(letters.Length + 1);
-        var run = new Stack<char>();
-        for (var i = letters.Length - 1; i >= 0; i--)
-        {
-            var ch = letters[i];
-            if (IsRTL(ch) || IsRTLPunctuation(letters, i) || (ch == ' ' && IsRTLSpace(letters, i)))
-            {
-                Flush(run, line);
-                if (ch == Lam + MedialForm && i >= 1 && letters[i - 1] == Lam + InitialForm)
-                {
-                    line.Append(Shadda);
-                }
-
-                line.Append(Mirror(ch));
-            }
-            else if (Mirror(ch) != ch)
-            {
-                line.Append(Mirror(ch));
-            }
-            else if (ch != Placeholder)
-            {
-                run.Push(ch);
-            }
-        }
-
-        Flush(run, line);
-        return line.ToString();
-    }
-
-    private static void Flush(Stack<char> run, StringBuilder line)
-    {
-        while (run.TryPop(out var ch))
-        {
-            line.Append(ch);
-        }
-    }
-
-    private static char Mirror(char ch) => MirroredPairs.IndexOf(ch) is >= 0 and var index ? MirroredPairs[index ^ 1] : ch;
 
     private static bool EndsWord(char ch) => ch == ' ' || char.IsPunctuation(ch);
 

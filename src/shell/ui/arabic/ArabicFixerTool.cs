@@ -13,12 +13,43 @@ public static partial class ArabicFixerTool
 
     private const char Shadda = '\u0651';
 
-    /// <summary>Shapes one line and puts it in drawing order.</summary>
-    public static string FixLine(string str)
+    /// <summary>Shapes one line of right-to-left text and puts it in drawing order.</summary>
+    public static string FixLine(string str) => FixLine(str, rightToLeft: true);
+
+    /// <summary>
+    /// Shapes one line of a paragraph that reads in the given direction, and puts it in drawing order as the
+    /// bidirectional algorithm does: Arabic words, and the numbers that follow them, read from right to left.
+    /// </summary>
+    internal static string FixLine(string str, bool rightToLeft)
     {
         var letters = RemoveTashkeel(str, out _).ToCharArray();
+        var shadda = NameOfGod(letters);
         JoinLetters(letters);
-        return Reorder(letters);
+        var order = BidiLine.VisualOrder(letters, rightToLeft, out var levels);
+        var line = new char[letters.Length + (shadda?.Count ?? 0)];
+        var length = 0;
+        foreach (var i in order)
+        {
+            if (letters[i] == Placeholder)
+            {
+                continue;
+            }
+
+            if (shadda?.Contains(i) == true)
+            {
+                line[length++] = Shadda;
+            }
+
+            line[length++] = levels[i] % 2 == 1 ? BidiLine.Mirror(letters[i]) : letters[i];
+
+            // Turned round, a character beyond the first plane must be put right again.
+            if (length >= 2 && char.IsSurrogatePair(line[length - 1], line[length - 2]))
+            {
+                (line[length - 1], line[length - 2]) = (line[length - 2], line[length - 1]);
+            }
+        }
+
+        return new string(line, 0, length);
     }
 
     /// <summary>The text with its letters joined but still in reading order, unit for unit, so that indices carry over.</summary>

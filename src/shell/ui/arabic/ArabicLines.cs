@@ -5,9 +5,10 @@ namespace Orvin.UI;
 
 /// <summary>
 /// Prepares text that holds Arabic for the labels. Shaping reverses each line, so the engine's wrapping would put the
-/// end of a sentence on its first line: in right-to-left mode the lines are broken here, before they are shaped.
+/// end of a sentence on its first line: in right-to-left mode the lines are broken here, before they are shaped, and so
+/// they are in left-to-right mode for a label that wraps at a width of its own.
 /// </summary>
-internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, float labelWidth)
+internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, float labelWidth, bool wrapsLeftToRight)
 {
     /// <summary>The wrap width of a label that has none of its own.</summary>
     public const float DefaultWidth = 640;
@@ -16,34 +17,18 @@ internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, 
 
     /// <summary>The text as it is to be drawn in the current mode.</summary>
     public string ForDisplay(string text) =>
-        !ArabicFixerTool.CheckRTL(text) ? text : TavikText.IsRTL ? ArabicFixer.Fix(Break(text)) : ShapeRuns(text);
+        !ArabicFixerTool.CheckRTL(text) ? text
+        : TavikText.IsRTL ? ArabicFixer.Fix(Break(text))
+        : ShapeRuns(wrapsLeftToRight ? Break(text) : text);
 
-    /// <summary>Shapes each run of Arabic words where it stands in left-to-right text. Repeated spaces become one.</summary>
-    public static string ShapeRuns(string text)
-    {
-        var output = new StringBuilder(text.Length);
-        var run = new StringBuilder();
-        foreach (var range in text.AsSpan().Split(' '))
-        {
-            var word = text.AsSpan(range);
-            if (word.IsEmpty)
-            {
-                continue;
-            }
-
-            var target = ArabicFixerTool.HasRtl(word) ? run : EndRun();
-            target.Append(word).Append(' ', range.End.Value < text.Length ? 1 : 0);
-        }
-
-        return EndRun().ToString();
-
-        StringBuilder EndRun()
-        {
-            output.Append(ArabicFixer.Fix(run.ToString()));
-            run.Clear();
-            return output;
-        }
-    }
+    /// <summary>
+    /// Shapes the Arabic in left-to-right text and orders each line as the bidirectional algorithm does: a run of
+    /// Arabic words, with the numbers and punctuation between them, reads from right to left where it stands. Spaces
+    /// stay where they were typed.
+    /// </summary>
+    public static string ShapeRuns(string text) =>
+        !ArabicFixerTool.CheckRTL(text) ? text
+        : string.Join('\n', Array.ConvertAll(text.Split('\n'), static line => ArabicFixerTool.FixLine(line, rightToLeft: false)));
 
     /// <summary>Adds the line feeds that keep each line within the width once it is shaped.</summary>
     public string Break(string text)

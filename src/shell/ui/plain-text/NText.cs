@@ -44,7 +44,8 @@ public partial class NText : NMaskableGraphic, ILayoutElement
 
     public int LayoutPriority => 0;
 
-    private ArabicLines Lines => new(font, fontSize, fontStyle, RectTransform.Rect.Width);
+    private ArabicLines Lines => new(font, fontSize, fontStyle, RectTransform.Rect.Width,
+        RectTransform.Rect.Width > 0 && horizontalOverflow == HorizontalOverflow.Wrap && !resizeTextForBestFit);
 
     public static Vector2 GetTextAnchorPivot(TextAnchor anchor) => anchor.Pivot;
 

@@ -200,9 +200,10 @@ public partial class TavikText
         var line = AddChild<TavikText>("Underline");
         (line.Font, line.FontSize, line.Alignment, line.Colour) = (Font, FontSize - 2, TextAnchor.LowerCentre, colorLine);
         line.Text = strLine;
+        // Anchored at the label's pivot, as the boxes are measured from it, whatever the pivot and the alignment.
         var rect = line.RectTransform;
         rect.Pivot = Vector2.Zero;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.AnchorMin = rect.AnchorMax = RectTransform.Pivot;
         rect.AnchoredPosition = box.Min;
         rect.SizeDelta = box.Size;
         return line;

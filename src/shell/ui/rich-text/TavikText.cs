@@ -95,7 +95,10 @@ public partial class TavikText : TextGraphic
         }
     }
 
-    private ArabicLines Lines => new(Font, m_fontSize ?? FontSize, FontStyle, width);
+    // Best fit and a fitter that follows the text each change where the lines end, so the engine must break those.
+    private ArabicLines Lines => new(Font, m_fontSize ?? FontSize, FontStyle, width,
+        RectTransform.Rect.Width > 0 && HorizontalOverflow == HorizontalOverflow.Wrap && !BestFit
+        && !(m_Fitter.IsAlive() && m_Fitter.HorizontalFit == SizeFit.Preferred));
 
     public static void SetRTL(bool isRTL) => IsRTL = isRTL;
 
@@ -148,7 +151,8 @@ public partial class TavikText : TextGraphic
     {
         // Not broken into lines first: the clamp would then keep the end of the text instead of its beginning.
         txt ??= "";
-        var shaped = IsRTL && m_IsArabParseEnabled ? ArabicFixer.Fix(txt) : ResultOf(txt);
+        var shaped = !m_IsArabParseEnabled || !ArabicFixerTool.CheckRTL(txt) ? txt
+            : IsRTL ? ArabicFixer.Fix(txt) : ArabicLines.ShapeRuns(txt);
         base.Text = UIHelper.ClampText(this, shaped, IsRTL, suffix ?? "");
     }
 
