@@ -187,6 +187,12 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         (int Width, int Height) fitted = FitShape((width, height), room, _narrowest);
         if (fitted != (width, height))
         {
+            // A maximised window takes the whole area, whatever its shape; it keeps as much of it as the shape allows.
+            if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0)
+            {
+                SDL_RestoreWindow(_window);
+            }
+
             SDL_SetWindowSize(_window, fitted.Width, fitted.Height);
         }
 
