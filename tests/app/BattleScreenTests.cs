@@ -1,5 +1,7 @@
 using Orvin.Core;
 using Orvin.Engine.UI;
+using Orvin.UI;
+using Orvin.World;
 using WorldBattle;
 
 namespace Orvin.App.Tests;
@@ -19,14 +21,14 @@ public sealed class BattleScreenTests
 
         int FightThenRetreat()
         {
-            Press("Speed");
+            Press(game, "Speed");
             game.StepSeconds(14);
             Assert.Null(SceneObject.FindComponent<NMonsterObject>());
-            Press("Again");
-            Press("Speed");
+            Press(game, "Again");
+            Press(game, "Speed");
             game.StepSeconds(2);
             Assert.NotNull(SceneObject.FindComponent<NWeaponObject>());
-            Press("Retreat");
+            Press(game, "Retreat");
             Assert.Null(SceneObject.FindComponent<NBattleManager>());
 
             // Templates count too. Once the archive cache has closed the archives that the fight used, a change of screen
@@ -36,14 +38,40 @@ public sealed class BattleScreenTests
             game.Open("settings");
             return EngineObject.FindAll<SceneObject>().Count;
         }
+    }
 
-        void Press(string name)
-        {
-            var button = (RectTransform)SceneObject.Find(name)!.Transform;
-            Vector3 middle = button.PointToWorld(button.Rect.Centre.WithZ(0));
-            game.Click(RectTransformUtilities.WorldToScreenPoint(button.GetComponentInParent<Canvas>()!.EventCamera, middle));
-            game.Step(2);
-        }
+    [Fact]
+    public void The_spoils_of_a_won_battle_reach_the_stores_at_the_top_of_the_map_and_night_stays_night()
+    {
+        using var game = new SampleGame(OrvinProcess.SamplePackage, "map");
+        string[] Stores() => [.. ((string[])["Food", "Wood", "Gold", "Gem"])
+            .Select(name => SceneObject.Find($"Top/{name}/Amount")!.GetComponent<TavikText>()!.Text)];
+        Assert.Equal(["128K", "96.4K", "41.2K", "1,250"], Stores());
+        Press(game, "Sky");
+        Assert.Equal(DayNightMatModifier.DayNight.Night, DayNightMatModifier.CurDayNight);
+
+        // Two wins against a monster of level 8 in the desert: each brings 3,600 gold, 9,600 food and 40 gems.
+        game.Open("battle");
+        Press(game, "Speed");
+        game.StepSeconds(14);
+        Press(game, "Again");
+        Press(game, "Speed");
+        game.StepSeconds(14);
+        Press(game, "Leave");
+        game.StepSeconds(1);
+
+        Assert.Equal(["147.2K", "96.4K", "48.4K", "1,330"], Stores());
+        Assert.Equal(DayNightMatModifier.DayNight.Night, DayNightMatModifier.CurDayNight);
+        Assert.True(SceneObject.Find("Sky/Moon")!.IsActiveInScene);
+        Assert.Equal(new Colour(0.13f, 0.19f, 0.46f), RenderSettings.AmbientLight);
+    }
+
+    private static void Press(SampleGame game, string name)
+    {
+        var button = (RectTransform)SceneObject.Find(name)!.Transform;
+        Vector3 middle = button.PointToWorld(button.Rect.Centre.WithZ(0));
+        game.Click(RectTransformUtilities.WorldToScreenPoint(button.GetComponentInParent<Canvas>()!.EventCamera, middle));
+        game.Step(2);
     }
 
     [Fact]

@@ -25,4 +25,23 @@ public sealed class GalleryTests
         game.WaitForPixel(320, 75, IsGold);
         Assert.Empty(game.Process.Errors);
     }
+
+    /// <summary>The memory overlay and the test menu draw themselves at the top; the title bar makes way for them.</summary>
+    [Theory]
+    [InlineData(4, 320)]
+    [InlineData(6, 170)]
+    public void A_page_whose_tools_draw_at_the_top_keeps_the_title_bar_and_its_back_button_in_view(int turns, int tools)
+    {
+        using var game = new WindowedGame(OrvinProcess.SamplePackage, ["SAMPLE_SCREEN=effects", "SAMPLE_LANGUAGE=en"]);
+        game.WaitForPixel(320, 130, pixel => pixel.G > pixel.R && pixel.G > pixel.B + 40);
+        for (int turn = 0; turn < turns; turn++)
+        {
+            game.Click(584, 912);
+        }
+
+        game.WaitForPixel(320, tools + 76, pixel => pixel.R > 200 && pixel.B < 170);
+        game.Click(44, tools + 37);
+        game.WaitForPixel(60, 900, pixel => pixel.B > pixel.R + 20 && pixel.R > 90);
+        Assert.Empty(game.Process.Errors);
+    }
 }

@@ -1,4 +1,5 @@
 -- Shows a fight on the battle stage, around a point of the map.
+local Sites = require "map.sites"
 local World = require "map.world"
 local roster = require "battle.roster"
 
@@ -20,7 +21,15 @@ function Field.open(scope, x, z)
   stage:Init(TO_CAMERA)
   stage:InitLogicTime(Field.TICK)
   scope:defer(function() stage:Dispose() end)
-  scope:spawn("battle/Scenery").transform:SetLocalPosition(x, 0, z)
+  local scenery = scope:spawn("battle/Scenery").transform
+  scenery:SetLocalPosition(x, 0, z)
+  if World.isNight() then
+    -- As on the map, where night has fallen the camp and the ruins show their lamps.
+    for _, name in ipairs({ "Camp", "Ruins" }) do
+      local picture = scenery:Find(name):GetComponent(Engine.SpriteRenderer)
+      picture.sprite = Sites.sprite(picture.sprite.name .. "_night")
+    end
+  end
   return setmetatable({ stage = stage, x = x, z = z }, Field)
 end
 

@@ -3,6 +3,7 @@ local Fight = require "battle.fight"
 local language = require "core.language"
 local panel = require "core.panel"
 local screens = require "core.screens"
+local stores = require "map.stores"
 
 local result = {}
 
@@ -22,6 +23,7 @@ function result.open(scope, site, fight)
   report(panel.widgets(view.foe), language.text("battle.enemy"), fight.defenders)
   for name, amount in pairs(SPOILS) do
     panel.widgets(view[name]).amount.text = tostring(amount * site.level)
+    stores.add(name, amount * site.level)
   end
 
   for i = 1, view.stars.childCount do

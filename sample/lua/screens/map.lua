@@ -8,6 +8,7 @@ local guard = require "core.guard"
 local panel = require "core.panel"
 local realm = require "map.realm"
 local screens = require "core.screens"
+local stores = require "map.stores"
 
 local map = {}
 
@@ -63,6 +64,7 @@ function map.open(scope)
   for _, patrol in ipairs(realm.patrols) do startPatrol(scope, patrol) end
   army:send(FIRST_ERRAND, function() army:comeHome("map.gathered") end, { speed = STROLL / 3, head = 0.55 })
 
+  for _, name in ipairs({ "food", "wood", "gold", "gem" }) do hud[name].text = stores.shown(name) end
   offerTimeOfDay(hud, world, sites)
   listenForTaps(scope, world, sites, focus)
   panel.onClick(hud.home, function() world:glideTo(realm.home.x, realm.home.z) end)

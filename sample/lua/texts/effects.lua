@@ -20,6 +20,24 @@ return {
   menu = { en = "Test menu", arab = "قائمة الاختبار" },
   widgets = { en = "Widgets", arab = "الأدوات" },
 
+  -- The captions of the exhibits on the panels.
+  gem = { en = "Sparkling gem", arab = "جوهرة لامعة" },
+  bubbles = { en = "Rising bubbles", arab = "فقاعات صاعدة" },
+  coins = { en = "Shining coins", arab = "عملات لامعة" },
+  pulse = { en = "Pulsing ring", arab = "حلقة نابضة" },
+  shine = { en = "Passing shine", arab = "لمعان عابر" },
+  turning = { en = "Turning ring", arab = "حلقة دوارة" },
+  potion = { en = "Bubbling potion", arab = "جرعة تفور" },
+  view = { en = "Camera view", arab = "منظر الكاميرا" },
+  blurred = { en = "Blurred view", arab = "منظر مموه" },
+  quickBlur = { en = "Quick blur", arab = "تمويه سريع" },
+  panelBlur = { en = "Blur behind a panel", arab = "تمويه خلف اللوحة" },
+  grid = { en = "Number grid", arab = "شبكة الأرقام" },
+  wheel = { en = "Wheel of fortune", arab = "عجلة الحظ" },
+  stars = { en = "Star sparks", arab = "شرارات النجوم" },
+  rate = { en = "Frames a second", arab = "إطارات في الثانية" },
+  unshaped = { en = "Arabic unshaped", arab = "عربية بلا تشكيل" },
+
   carouselPage = { en = "Page {1} of {2}", arab = "الصفحة {1} من {2}" },
   snapped = { en = "At card {1}", arab = "عند البطاقة {1}" },
 }

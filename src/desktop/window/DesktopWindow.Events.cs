@@ -15,6 +15,10 @@ public sealed unsafe partial class DesktopWindow
             {
                 ReadSize();
             }
+            else if (native.Type is SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_DISPLAY_CHANGED)
+            {
+                KeepOnDisplay();
+            }
             else if (Translate(native) is { } translated)
             {
                 next = translated;

@@ -13,6 +13,8 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly float _narrowest;
+    private readonly bool _isOnDisplay;
 
     /// <param name="size">The size in pixels; by default 640 by 960, or as much of that as the display has room for.</param>
     /// <param name="offScreen">Draw without a display.</param>
@@ -24,7 +26,10 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         _window = SDL_CreateWindow("Orvin", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
         Require(_window is not null, "The window could not be opened");
         SDL_SetWindowMinimumSize(_window, Math.Min(width, 200), Math.Min(height, 300));
-        SDL_SetWindowAspectRatio(_window, Math.Min((float)width / height, NarrowestShape), WidestShape);
+        _narrowest = Math.Min((float)width / height, NarrowestShape);
+        SDL_SetWindowAspectRatio(_window, _narrowest, WidestShape);
+        _isOnDisplay = !offScreen;
+        KeepOnDisplay();
 
         _context = SDL_GL_CreateContext(_window);
         Require(_context is not null, "OpenGL 3.3 is not available");
@@ -77,6 +82,28 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
     {
         get => !SDL_ScreenSaverEnabled();
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>
+    /// The size nearest to the one given that is no wider than <see cref="WidestShape"/>, no narrower than
+    /// <paramref name="narrowest"/> and fits the room; a side is only ever made shorter.
+    /// </summary>
+    public static (int Width, int Height) FitShape((int Width, int Height) size, (int Width, int Height) room, float narrowest)
+    {
+        int height = Math.Min(size.Height, room.Height);
+        int width = Math.Min(size.Width, room.Width);
+
+        // A pixel either way is rounding, which window managers do when they keep a shape of their own.
+        if (width > (height * WidestShape) + 1)
+        {
+            width = (int)(height * WidestShape);
+        }
+        else if (width < (height * narrowest) - 1)
+        {
+            height = (int)(width / narrowest);
+        }
+
+        return (width, height);
     }
 
     /// <summary>The address of an OpenGL function in the current context.</summary>
@@ -151,6 +178,46 @@ public sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         int room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? usable.h - TitleBar : int.MaxValue;
         int third = Math.Clamp(room, 300, 960) / 3;
         return (2 * third, 3 * third);
+    }
+
+    /// <summary>
+    /// Brings the window back to its shape and within the display's usable area, frame included: window managers
+    /// keep its shape by making it taller, and may leave the bottom, with the game's tab bar, off the screen.
+    /// </summary>
+    private void KeepOnDisplay()
+    {
+        SDL_Rect usable;
+        if (!_isOnDisplay || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &usable))
+        {
+            return;
+        }
+
+        int top = 0, left = 0, bottom = 0, right = 0;
+        _ = SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right);
+        (int Width, int Height) room = (usable.w - left - right, usable.h - top - bottom);
+        SDL_SetWindowMaximumSize(_window, room.Width, room.Height);
+
+        int width, height, x, y;
+        SDL_GetWindowSize(_window, &width, &height);
+        (int Width, int Height) fitted = FitShape((width, height), room, _narrowest);
+        if (fitted != (width, height))
+        {
+            // A maximised window takes the whole area, whatever its shape; it keeps as much of it as the shape allows.
+            if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0)
+            {
+                SDL_RestoreWindow(_window);
+            }
+
+            SDL_SetWindowSize(_window, fitted.Width, fitted.Height);
+        }
+
+        SDL_GetWindowPosition(_window, &x, &y);
+        int placedX = Math.Max(Math.Min(x, usable.x + usable.w - right - fitted.Width), usable.x + left);
+        int placedY = Math.Max(Math.Min(y, usable.y + usable.h - bottom - fitted.Height), usable.y + top);
+        if ((placedX, placedY) != (x, y))
+        {
+            SDL_SetWindowPosition(_window, placedX, placedY);
+        }
     }
 
     private static void Require(bool condition, string failure)

@@ -11,23 +11,53 @@ internal sealed class WindowedGame : IDisposable
 {
     private readonly TemporaryFolder _folder = new();
     private readonly Process _server;
+    private readonly Process? _windowManager;
     private readonly string _display;
     private readonly string _window;
 
     /// <summary>Opens a package in a window of 640 by 960, by default on a fresh data folder.</summary>
-    public WindowedGame(string package, string[]? environment = null, string? data = null)
+    /// <param name="screen">The display's size; it is 800 by 1280 unless given.</param>
+    /// <param name="framed">Whether a window manager frames, places and resizes the window; it is placed at the top left unless so.</param>
+    /// <param name="size">The size asked for on the command line; none lets the program choose.</param>
+    public WindowedGame(
+        string package, string[]? environment = null, string? data = null, string screen = "800x1280", bool framed = false,
+        string? size = "640x960")
     {
-        string[] server = ["-displayfd", "1", "-screen", "0", "800x1280x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
+        string[] server = ["-displayfd", "1", "-screen", "0", $"{screen}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
         _server = System.Diagnostics.Process.Start(new ProcessStartInfo("Xvfb", server) { RedirectStandardOutput = true })!;
         _display = ":" + _server.StandardOutput.ReadLine();
+        if (framed)
+        {
+            _windowManager = System.Diagnostics.Process.Start(
+                new ProcessStartInfo("openbox", ["--sm-disable"]) { Environment = { ["DISPLAY"] = _display } })!;
+            Tool.Run("bash", ["-c", "until xprop -root _NET_SUPPORTING_WM_CHECK | grep -q window; do sleep 0.05; done"], _display);
+        }
+
         Process = new OrvinProcess(
-            ["play", "--package", package, "--data", data ?? _folder["data"], "--size", "640x960"],
+            ["play", "--package", package, "--data", data ?? _folder["data"], .. size is null ? (string[])[] : ["--size", size]],
             [$"DISPLAY={_display}", .. environment ?? []]);
 
         // The window is open before the engine writes its first line.
         Process.WaitFor("\n");
         _window = Drive("search", "--sync", "--onlyvisible", "--name", "^Orvin$");
-        Drive("windowmove", "--sync", _window, 0, 0, "windowfocus", "--sync", _window);
+        if (!framed)
+        {
+            Drive("windowmove", "--sync", _window, 0, 0);
+        }
+
+        Drive("windowfocus", "--sync", _window);
+    }
+
+    /// <summary>The place and size of the window's drawing area on the display, in pixels.</summary>
+    public (int X, int Y, int Width, int Height) Area
+    {
+        get
+        {
+            string[] lines = Tool.Run("xwininfo", ["-id", _window], _display).Split('\n');
+            return (Read("Absolute upper-left X"), Read("Absolute upper-left Y"), Read("Width"), Read("Height"));
+
+            int Read(string name) => int.Parse(lines.Single(line => line.Trim().StartsWith(name, StringComparison.Ordinal)).Split(':')[1]);
+        }
     }
 
     public OrvinProcess Process { get; }
@@ -51,7 +81,9 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>Presses a key or a chord by its X name, such as "Escape" or "ctrl+a".</summary>
     public void Press(string key) => Drive("key", key);
 
-    public void Resize(int width, int height) => Drive("windowsize", "--sync", _window, width, height);
+    /// <param name="wait">Wait for the size to change; a window manager may give the window another size than asked.</param>
+    public void Resize(int width, int height, bool wait = true) =>
+        Drive(["windowsize", .. wait ? (object[])["--sync"] : [], _window, width, height]);
 
     /// <summary>Reads a pixel from the display's frame buffer, a file in the X window dump format.</summary>
     public Colour32 PixelAt(int x, int y)
@@ -73,6 +105,9 @@ internal sealed class WindowedGame : IDisposable
     public void Dispose()
     {
         Process.Dispose();
+        _windowManager?.Kill();
+        _windowManager?.WaitForExit();
+        _windowManager?.Dispose();
 
         // Asked rather than killed, the server removes its socket.
         Tool.Run("bash", ["-c", $"kill {_server.Id}"]);

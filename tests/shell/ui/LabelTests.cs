@@ -41,6 +41,26 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(text, plain.text);
     }
 
+    [Fact]
+    public void A_plain_label_whose_build_failed_still_answers_its_fonts_rebuilds()
+    {
+        static void Fail(Font _) => throw new InvalidOperationException("A reader of the glyphs failed.");
+        var label = Labels.Add<NText>(4000, 400);
+        (label.font, label.fontSize, label.text) = (Font.Default, 200, "ABCDEFGHKLMN");
+
+        // The large glyphs fill the font's first texture; it starts again, and one of its readers throws.
+        Font.Default.TextureRebuilt += Fail;
+        _game.Step();
+        Font.Default.TextureRebuilt -= Fail;
+        Assert.Single(_game.TakeErrors());
+        Assert.Equal(0, label.CanvasRenderer.Vertices.Length);
+
+        label.FontTextureChanged();
+        _game.Step();
+
+        Assert.Equal(4 * 12, label.CanvasRenderer.Vertices.Length);
+    }
+
     [Theory]
     [InlineData(FontStyle.Normal, 640)]
     [InlineData(FontStyle.Bold, 403)]

@@ -84,11 +84,16 @@ public sealed class MapMeshTests : WorldTest
     [Theory]
     [InlineData("RenderFlag", "FixLeft", 1)]
     [InlineData("EarthWorldFlag", "FixRight", -1)]
+    [InlineData("RenderFlag", "FixTop", 1)]
+    [InlineData("EarthWorldFlag", "FixBottom", 1)]
     public void A_flag_waves_everywhere_but_at_its_pole(string kind, string edge, float scale)
     {
+        // The pole stands at the greatest x, or lies at the least or the greatest z of a cloth laid flat, whose rows are
+        // closer together than the wave is high.
+        bool isFlat = edge is "FixTop" or "FixBottom";
         var flag = Spawn<MeshRenderer>(
             $$"""{ "MeshRenderer": { "mesh": "cloth" }, "{{kind}}": { "VertexCol": "red", "FlagFixDir": "{{edge}}" } }""",
-                Cloth());
+                Cloth(isFlat));
 
         Game.Step(10);
 
@@ -96,9 +101,10 @@ public sealed class MapMeshTests : WorldTest
         Assert.All(flag.SharedMesh!.Vertices.ToArray().Index(), each =>
         {
             (int row, int column) = Math.DivRem(each.Index, 11);
-            Vector3 offset = each.Item.Position - new Vector3(column, row, 0);
-            Assert.Equal(column == 10 ? default : Colour.Red, (Colour)each.Item.Colour);
-            Assert.Equal(column == 10, offset == Vector3.Zero);
+            bool isPole = edge switch { "FixTop" => row == 0, "FixBottom" => row == 10, _ => column == 10 };
+            Vector3 offset = each.Item.Position - RestOf(each.Index, isFlat);
+            Assert.Equal(isPole ? default : Colour.Red, (Colour)each.Item.Colour);
+            Assert.Equal(isPole, offset == Vector3.Zero);
             Assert.Equal(offset.Y, offset.Z, 1e-5f);
             Assert.InRange(offset.Z, -0.4f, 0.4f);
         });
@@ -122,10 +128,13 @@ public sealed class MapMeshTests : WorldTest
         AssertNear(new Vector2(164, 200), MeshOf(flat).Vertices[2].UV * new Vector2(1024, 512));
     }
 
-    private static (string, EngineObject) Cloth()
+    private static (string, EngineObject) Cloth(bool isFlat = false)
     {
         var mesh = new Mesh();
-        mesh.SetPositions([.. Enumerable.Range(0, 121).Select(i => new Vector3(i % 11, i / 11, 0))]);
+        mesh.SetPositions([.. Enumerable.Range(0, 121).Select(i => RestOf(i, isFlat))]);
         return ("cloth", mesh);
     }
+
+    private static Vector3 RestOf(int index, bool isFlat) =>
+        isFlat ? new Vector3(index % 11, 0, index / 11 * 0.1f) : new Vector3(index % 11, index / 11, 0);
 }

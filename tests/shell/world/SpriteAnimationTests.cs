@@ -48,6 +48,22 @@ public sealed class SpriteAnimationTests : WorldTest
     }
 
     [Fact]
+    public void A_renderer_that_a_soldier_makes_for_itself_follows_it_and_goes_with_it()
+    {
+        RenderSpriteAnim soldier = Soldier();
+        soldier.Transform.Position = new Vector3(3, 0, 5);
+        soldier.Play("walk", false);
+        Game.Step();
+
+        SpriteRenderer render = soldier.Render!;
+        Assert.Equal((new Vector3(3, 0, 5), "walk 3 0"), (render.Transform.Position, render.Sprite!.Name));
+        EngineObject.Destroy(soldier.SceneObject);
+        Game.Step();
+
+        Assert.False(render.IsAlive());
+    }
+
+    [Fact]
     public void A_quad_takes_each_frames_size_around_its_pivot_and_ends_under_the_name_before_the_underscore()
     {
         var sheet = new Texture(100, 100, TextureFormat.Rgba);

@@ -4,10 +4,12 @@ local language = require "core.language"
 
 local menu = {}
 
+--- How far down the menu's two rows reach, in pixels.
+menu.TOOLS_PIXELS = 170
+
 local ENTRIES = { "Wheat", "Wood", "Gold", "Gems", "Stone", "Horses", "Dates" }
 
 function menu.open(scope, parent)
-  scope:spawn("ui/panel/effects/Shelf", Config.Instance.MainUIRoot)
   local hint = scope:panel("effects/Hint", parent).label
   hint.text = language.text("effects.pick")
   hint.sceneObject:AddComponent(TestGUI):SetContent(ENTRIES, guard(function(index) hint.text = ENTRIES[index + 1] end))

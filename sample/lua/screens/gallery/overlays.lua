@@ -4,6 +4,9 @@ local panel = require "core.panel"
 
 local overlays = {}
 
+--- How far down the memory overlay reaches, in pixels.
+overlays.TOOLS_PIXELS = 320
+
 local function registerMemoryTools(scope)
   local snapshot, calls = 0, 0
 
@@ -33,7 +36,6 @@ end
 
 function overlays.open(scope, parent)
   registerMemoryTools(scope)
-  scope:spawn("ui/panel/effects/Shelf", Config.Instance.MainUIRoot)
   panel.onClick(scope:panel("effects/Overlays", parent).write, function()
     Debuger.Log("A caravan has arrived.\nIt brings dates and salt.\nIt leaves at dawn.")
     Debuger.Log("<color=yellow>The granary is nearly full.</color>")

@@ -19,6 +19,7 @@ function switches.open(scope, parent)
   scope:task(function()
     while true do
       local tower = LuaHelper.InstantiateLocal(demolition, lawn)
+      stage.caption(tower.transform, "Demolition")
       show(true)
       task.wait(3.5)
       show(false)

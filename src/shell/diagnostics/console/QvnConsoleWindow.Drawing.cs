@@ -8,6 +8,7 @@ public partial class QvnConsoleWindow
     private (Colour32 Colour, string Opening) m_FpsLabel;
     private bool m_ShowFullWindow;
     private Rectangle m_IconRect;
+    private Vector2 m_IconScreen;
     private Rectangle m_WindowRect;
 
     /// <summary>Hides the game and keeps the pointer from it, also where the open window has been dragged aside.</summary>
@@ -34,11 +35,18 @@ public partial class QvnConsoleWindow
         }
         else
         {
-            m_IconRect = m_IconRect.IsEmpty ? DefaultIconRect : m_IconRect;
+            m_IconRect = m_IconRect.IsEmpty ? DefaultIconRect : KeptInProportion(m_IconRect);
+            m_IconScreen = Screen.Size;
             using GuiScope window = Gui.Window(ref m_IconRect, "<b>Quillon</b>", m_DragRect, windowStyle);
             DrawFpsButton();
         }
     }
+
+    // The button keeps its place relative to the screen's size, or a smaller window would leave it, and with it the
+    // console, out of sight.
+    private Rectangle KeptInProportion(Rectangle place) => m_IconScreen == Screen.Size || m_IconScreen == default
+        ? place
+        : new Rectangle(place.Min * Screen.Size / m_IconScreen, place.Size);
 
     private void CreateMask()
     {

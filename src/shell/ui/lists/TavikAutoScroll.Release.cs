@@ -62,7 +62,8 @@ public partial class TavikAutoScroll
     {
         if (m_Vertical && m_ReleasePosition == ReleasePosition.Down)
         {
-            _hint.Show(m_ReleaseText, IsPulledFarEnough ? PullHint.ReleaseKey : RestingKey);
+            // Once everything has loaded, letting go loads nothing: the label goes on saying so.
+            _hint.Show(m_ReleaseText, m_IsRelease && IsPulledFarEnough ? PullHint.ReleaseKey : RestingKey);
         }
     }
 

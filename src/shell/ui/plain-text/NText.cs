@@ -107,8 +107,16 @@ public partial class NText : NMaskableGraphic, ILayoutElement
         if (font.IsAlive())
         {
             m_DisableFontTextureRebuiltCallback = true;
-            cachedTextGenerator.Generate(Lines.ForDisplay(m_Text), GetGenerationSettings(RectTransform.Rect.Size));
-            m_DisableFontTextureRebuiltCallback = false;
+            try
+            {
+                cachedTextGenerator.Generate(Lines.ForDisplay(m_Text), GetGenerationSettings(RectTransform.Rect.Size));
+            }
+            finally
+            {
+                // Left set, it would keep the label deaf to its font's rebuilds for good.
+                m_DisableFontTextureRebuiltCallback = false;
+            }
+
             TextDrawing.AddQuads(mesh, cachedTextGenerator, this);
         }
     }

@@ -7,6 +7,9 @@ internal sealed class FlagCloth
     private readonly Mesh m_mesh;
     private Vector3[]? m_rest;
 
+    // The rest shape's bounds: those of the waved mesh reach past the pole where the wave moves z, and would loosen it.
+    private Vector3 m_least, m_greatest;
+
     public FlagCloth(MeshRenderer renderer)
     {
         m_transform = renderer.Transform;
@@ -35,15 +38,14 @@ internal sealed class FlagCloth
         {
             m_rest = Array.ConvertAll(m_mesh.Vertices.ToArray(), vertex => vertex.Position);
             m_mesh.Paint(default);
+            (m_least, m_greatest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (Vector3 rest in m_rest)
+            {
+                (m_least, m_greatest) = (Vector3.Min(m_least, rest), Vector3.Max(m_greatest, rest));
+            }
         }
 
         Span<Vertex> vertices = m_mesh.EditVertices();
-        Vector3 least = new(float.MaxValue);
-        Vector3 greatest = new(float.MinValue);
-        foreach (ref Vertex vertex in vertices)
-        {
-            (least, greatest) = (Vector3.Min(least, vertex.Position), Vector3.Max(greatest, vertex.Position));
-        }
 
         float phase = Time.GameTime * frequency;
         for (int i = 0; i < vertices.Length; i++)
@@ -51,9 +53,9 @@ internal sealed class FlagCloth
             Vector3 rest = m_rest[i];
             bool isFixed = fixedEdge switch
             {
-                FixDir.FixLeft or FixDir.FixRight => rest.X == greatest.X,
-                FixDir.FixTop => rest.Z == least.Z,
-                FixDir.FixBottom => rest.Z == greatest.Z,
+                FixDir.FixLeft or FixDir.FixRight => rest.X == m_greatest.X,
+                FixDir.FixTop => rest.Z == m_least.Z,
+                FixDir.FixBottom => rest.Z == m_greatest.Z,
                 _ => false,
             };
             if (!isFixed)

@@ -84,7 +84,10 @@ public class RenderSpriteAnim : RenderObject, ICoTimer
         m_directionCount = Math.Max(1, (2 * rows) - 2);
         if (!Render.IsAlive())
         {
-            Render = new SceneObject("render").AddComponent<SpriteRenderer>();
+            // Under the animation, so that it follows it and goes with it.
+            var render = new SceneObject("render");
+            render.Transform.SetParent(Transform, keepWorldPlacement: false);
+            Render = render.AddComponent<SpriteRenderer>();
         }
 
         if (Mat is not null)

@@ -62,8 +62,8 @@ public sealed class TavikAutoScrollTests : IDisposable
     [InlineData(60, true, "hide", ListGame.SwipeText, 0)]
     [InlineData(110, true, "hide", ListGame.ReleaseText, 1)]
     [InlineData(60, false, "show-end-hint", ListGame.EndText, 0)]
-    [InlineData(200, false, "show-end-hint", ListGame.ReleaseText, 0)]
-    [InlineData(200, false, "hide", ListGame.ReleaseText, 0)]
+    [InlineData(200, false, "show-end-hint", ListGame.EndText, 0)]
+    [InlineData(200, false, "hide", ListGame.SwipeText, 0)]
     public void A_pull_far_past_the_end_loads_more_once(float pull, bool active, string atEnd, string text, int loads)
     {
         Create(pooled: 3, rows: 3, $""" "releasePosition": "down", "releaseEndShow": "{atEnd}" """);
