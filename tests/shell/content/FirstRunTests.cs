@@ -1,5 +1,6 @@
 using Orvin.Content;
 using Orvin.Core;
+using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
 
@@ -83,12 +84,13 @@ public sealed class FirstRunTests : IDisposable
         bool check, bool finish, string nextBuild, bool survives)
     {
         string Settings(string code) =>
-            $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}"}""";
+            $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}", "PatchKey": "{{_content.PatchKey}}"}""";
         ZipHelper.PackFile(_content.Folder.Write("news", "new"), _content.Folder["patch.zip"], append: false, null);
+        PatchSigner.Sign(_content.Folder["patch.zip"], _content.PatchKeyFile);
         using (var game = new ShellGame(_content.Write("settings.json", Settings("A"))))
         {
             UpdateManager.Instance.UnpackFile(_content.Folder["patch.zip"], Config.UPDATE_DATA_PATH, Progress, Complete);
-            game.StepUntil(() => _completions.Contains((ErrorCode.SUCCESS, "")) && _progress.Contains((1, 1)));
+            game.StepUntil(() => _completions.Contains((ErrorCode.SUCCESS, "")) && _progress.Contains((2, 2)));
             Config.Version = "1.0.002";
             if (finish)
             {

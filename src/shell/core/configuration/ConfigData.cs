@@ -36,6 +36,11 @@ public sealed class ConfigData : DataAsset
     /// <summary>Tells one build from another: data left by a build with another code is discarded.</summary>
     public string PackageCode = "";
 
+    /// <summary>
+    /// The public half of the key that signs this game's patches, as <c>orvin key</c> prints it. Empty takes no patch at all.
+    /// </summary>
+    public string PatchKey = "";
+
     /// <summary>The free bytes that scripts require before updating.</summary>
     public long MinNeedDiskSize = 400 * 1024 * 1024;
 
