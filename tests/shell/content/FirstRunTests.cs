@@ -75,6 +75,32 @@ public sealed class FirstRunTests : IDisposable
         Assert.False(UpdateManager.CheckUnpack(force: false));
     }
 
+    [Fact]
+    public void A_manifest_name_that_leads_out_of_the_folder_is_refused_and_the_others_still_unpack()
+    {
+        string[] refused = ["../../x.bndl", "notes/../../../x.bndl", "..\\x.bndl", "/x.bndl", "C:x.bndl", "notes//n1.bndl"];
+        using var game = new ShellGame(_content);
+        string[] names = [.. LoadManager.Instance.BundleNames];
+        string listed = string.Join(", ", names.Concat(refused).Select(name => $"{System.Text.Json.JsonSerializer.Serialize(name)}: []"));
+        File.Copy($"{Config.STREAMING_ASSETS_PATH}/notes_n1.bndl", _content.Folder["package/x.bndl"]);
+        _content.Folder.Write(
+            "data/data/data",
+            ArchiveFormat.Write([new("AssetBundleManifest.asset", $$"""{ "type": "ArchiveManifest", "archives": { {{listed}} } }""")]));
+        LoadManager.Instance.LoadManifest(null);
+
+        UpdateManager.StartUnpack(null, Progress, Complete, force: true);
+        game.StepUntil(() => _progress.Count > 0 && _progress[^1].Done == _progress[^1].Total - refused.Length);
+        game.Step(5);
+
+        Assert.Equal(
+            refused.Select(name => (ErrorCode.ERROR, $"The manifest's archive \"{name}\" is not a plain relative name, so nothing is made of it."))
+                .Order(),
+            _completions.Order());
+        Assert.Empty(names.Except(NamesIn(Config.UNPACK_DATA_PATH)));
+        Assert.False(File.Exists(_content.Folder["x.bndl"]) || File.Exists(_content.Folder["data/x.bndl"]));
+        Assert.Equal("", LoadManager.Instance.SearchFilePath("../../x.bndl"));
+    }
+
     [Theory]
     [InlineData(true, true, "A", true)]
     [InlineData(false, true, "A", false)]
