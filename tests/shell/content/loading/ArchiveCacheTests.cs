@@ -62,6 +62,22 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
+    public void APictureStillInUseIsTheOneItsArchiveGivesWhenOpenedAgain()
+    {
+        static Sprite Wall() => Now<SceneObject>(answer =>
+            Loads.LoadAsset("world", "Wall", null, typeof(SceneObject), answer, async: false))!.GetComponent<SpriteRenderer>()!.Sprite!;
+
+        Sprite shown = Wall();
+        Loads.UnloadAsset("world", "Wall");
+        _game.StepSeconds(21);
+        Assert.False(IsOpen("world/Wall") || IsOpen("world/stone"));
+
+        Assert.Same(shown, Wall());
+        Assert.Same(shown, Now<Sprite>(answer => Loads.LoadAsset("world", "stone", null, typeof(Sprite), answer, async: false)));
+        Assert.Single(EngineObject.FindAll<Texture>(), texture => texture.Name == "stone");
+    }
+
+    [Fact]
     public void APersistentArchiveGoesOnlyWithARestart()
     {
         LoadNow("text/a");

@@ -100,6 +100,8 @@ internal sealed class LoadingGame : ShellGame
         content.Write("lua/main.lua", Script);
         content.Write($"{Hut}.template", $$"""{ "MeshRenderer": { "material": "{{Paint}}" } }""");
         content.Write($"{Paint}.material", """{ "shader": "Unlit" }""");
+        content.Write("world/stone.png", dot.EncodePng());
+        content.Write("world/Wall.template", """{ "SpriteRenderer": { "sprite": "world/stone" } }""");
         content.Write("ui/Badge.template", """{ "Image": { "sprite": "ui/atlas_tp/common/dot" } }""");
         content.Write("ui/Card.template", """{ "template": "ui/Badge" }""");
         content.Write("text/a.archive/note.txt", "from a");
