@@ -21,7 +21,7 @@ internal sealed class AssetLibrary
 
     public List<LoadedAsset> Loaded { get; } = [];
 
-    /// <summary>The assets read so far by what they were read from, so that an archive opened again gives the same objects.</summary>
+    /// <summary>The assets that stand alone, by what they were read from: an archive opened again gives the same objects.</summary>
     private Dictionary<ContentsKey, LoadedAsset> ByContents { get; } = [];
 
     public Archive? BuiltIn => _builtIn.Value;
@@ -82,13 +82,15 @@ internal sealed class AssetLibrary
     public void ForgetDestroyed()
     {
         Loaded.RemoveAll(slot => !slot.Asset.IsAlive());
-        foreach (var (key, slot) in ByContents.Where(pair => !pair.Value.Asset.IsAlive()).ToArray())
+        foreach (ContentsKey key in ByContents.Where(pair => !pair.Value.Asset.IsAlive()).Select(pair => pair.Key).ToArray())
         {
             ByContents.Remove(key);
         }
     }
 
-    /// <summary>What an asset was read from. The bytes count by their CRC-32C and length: a file that an update changed is read anew.</summary>
+    /// <summary>
+    /// What an asset was read from. The bytes count by their CRC-32C and length, so a file that an update changed is read anew.
+    /// </summary>
     public static ContentsKey KeyOf(ArchiveEntry entry, AssetKind kind)
     {
         if (!kind.StandsAlone)
@@ -96,19 +98,8 @@ internal sealed class AssetLibrary
             return new ContentsKey(entry.File, kind, entry.Settings, 0);
         }
 
-        ReadOnlySpan<byte> bytes = entry.Bytes;
-        uint sum = uint.MaxValue;
-        foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(bytes))
-        {
-            sum = System.Numerics.BitOperations.Crc32C(sum, word);
-        }
-
-        foreach (byte last in bytes[^(bytes.Length % sizeof(ulong))..])
-        {
-            sum = System.Numerics.BitOperations.Crc32C(sum, last);
-        }
-
-        return new ContentsKey(entry.File, kind, entry.Settings, ((ulong)bytes.Length << 32) | ~sum);
+        uint sum = Crc32.AppendCastagnoli(uint.MaxValue, entry.Bytes);
+        return new ContentsKey(entry.File, kind, entry.Settings, ((ulong)entry.Bytes.Length << 32) | ~sum);
     }
 
     private bool IsFile(string path) =>
