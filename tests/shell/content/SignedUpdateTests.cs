@@ -20,15 +20,15 @@ public sealed class SignedUpdateTests : IDisposable
 
     [Theory]
     [InlineData("signed", "new", null, null)]
-    [InlineData("signed by another key", "old", "the patch is not signed by this build's key", "not signed by this build's key")]
-    [InlineData("unsigned", "old", "it carries no signature", "the patch carries no signature")]
+    [InlineData("signed by another key", "old", "the patch is not signed by this build's key", "is discarded: the patch is not signed")]
+    [InlineData("unsigned", "old", "it carries no signature", "is discarded: the patch carries no signature")]
     [InlineData("changed after signing", "old", "luapatch_32.bndl has changed since it was signed", "it has changed since")]
     [InlineData("for a build without a key", "old", "this build has no PatchKey, so it takes no patch", "has no PatchKey")]
     public void Only_what_the_builds_key_signed_is_unpacked_and_loaded(
         string patch, string runs, string? unpackRefusal, string? loadRefusal)
     {
         string key = patch == "for a build without a key" ? "" : _content.PatchKey;
-        _content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{key}}" }""");
+        _content.Write("settings.json", $$"""{ "Version": "1.0.001", "CheckUpdate": true, "PatchKey": "{{key}}" }""");
         using var game = new ShellGame(_content);
         MakePatch(patch);
 
@@ -40,18 +40,22 @@ public sealed class SignedUpdateTests : IDisposable
             Assert.Single(completions));
         Assert.Equal(unpackRefusal is null, Directory.Exists(Config.UPDATE_DATA_PATH));
 
-        // What a damaged disk or a patch from before signing leaves in place is still not taken, nor what was added to it.
+        // What a damaged disk or a patch from before signing leaves in place is not taken either, nor what was added to it. An
+        // update folder that nothing signed vouches for is discarded, and the game is again the version it shipped as.
         ZipFile.ExtractToDirectory(Zip, Config.UPDATE_DATA_PATH, overwriteFiles: true);
         File.WriteAllText($"{Config.UPDATE_DATA_PATH}/luapatch_64.bndl", "added later");
+        Config.Version = "1.0.002";
         game.Lua("LuaHelper.UpdateFinish()");
         game.Restart();
         Assert.Equal([runs], game.Lua("return seen"));
         Assert.Equal("", LoadManager.Instance.SearchFilePath("luapatch_64.bndl", noStreamAssetPath: true));
+        bool discarded = loadRefusal?.Contains("discarded") == true || key == "";
+        Assert.Equal((!discarded, discarded ? "1.0.001" : "1.0.002"), (Directory.Exists(Config.UPDATE_DATA_PATH), Config.Version));
         game.Restart();
 
         // One warning for each file, however often it is looked for.
         Assert.Equal([runs], game.Lua("return seen"));
-        string[] refusals = [.. Regex.Matches(game.Output, @"^.*(luapatch_32.bndl is not loaded|no PatchKey).*$", RegexOptions.Multiline)
+        string[] refusals = [.. Regex.Matches(game.Output, @"^.*(luapatch_32.bndl is not loaded|is discarded).*$", RegexOptions.Multiline)
             .Select(match => match.Value)];
         if (loadRefusal is null)
         {

@@ -21,6 +21,9 @@ public sealed class SignedUpdate
     /// </summary>
     public static bool Admits(string name) => PerRun<SignedUpdate>.Value.Judge(name);
 
+    /// <summary>Whether a record signed by the build's key vouches for the update folder; if not, one warning says why.</summary>
+    public static bool VouchesForFolder() => PerRun<SignedUpdate>.Value.JudgeRecord();
+
     /// <summary>Checks a downloaded patch before anything of it is unpacked into the update folder.</summary>
     /// <exception cref="InvalidDataException">The patch is refused; the message says why.</exception>
     public static void CheckPatch(string zipPath)
@@ -63,6 +66,23 @@ public sealed class SignedUpdate
         {
             throw Refused(refusal.Message);
         }
+    }
+
+    private bool JudgeRecord()
+    {
+        if (PatchKey.Length == 0)
+        {
+            WarnOnce($"This build has no PatchKey, so it takes no patch: {Config.UPDATE_DATA_PATH} is discarded.");
+            return false;
+        }
+
+        ReadRecord();
+        if (m_digests is null)
+        {
+            WarnOnce($"{Config.UPDATE_DATA_PATH} is discarded: {m_refusal}.");
+        }
+
+        return m_digests is not null;
     }
 
     private bool Judge(string name)
