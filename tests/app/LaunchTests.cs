@@ -64,7 +64,8 @@ public sealed class LaunchTests : IClassFixture<UpdateServer>, IDisposable
         };
 
         Assert.DoesNotContain(UpdateServer.PatchRuns, PlayUntil(ShippedTitle, _data.Path));
-        Assert.Equal(fault.Contains("patch", StringComparison.Ordinal), Server.Requests.Any(request => request.RangeStart != null));
+        Assert.Equal(
+            fault.Contains("patch", StringComparison.Ordinal), Server.Requests.Any(request => request.RangeStart != null));
         Assert.False(Directory.Exists(_data["update"]));
     }
 

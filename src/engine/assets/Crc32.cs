@@ -19,7 +19,10 @@ public static class Crc32
         return ~state;
     }
 
-    /// <summary>Extends a CRC-32C over the bytes, in the processor's own instructions: from all ones, to be inverted at the end.</summary>
+    /// <summary>
+    /// Extends a CRC-32C over the bytes, in the processor's own instructions: it starts from all ones, and is inverted at the
+    /// end.
+    /// </summary>
     public static uint AppendCastagnoli(uint state, ReadOnlySpan<byte> bytes)
     {
         foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(bytes))

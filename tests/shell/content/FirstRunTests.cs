@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Orvin.Content;
 using Orvin.Core;
 using Orvin.Packer;
@@ -78,14 +79,14 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void A_manifest_name_that_leads_out_of_the_folder_is_refused_and_the_others_still_unpack()
     {
+        const string Refusal = "is not a plain relative name, so nothing is made of it";
         string[] refused = ["../../x.bndl", "notes/../../../x.bndl", "..\\x.bndl", "/x.bndl", "C:x.bndl", "notes//n1.bndl"];
         using var game = new ShellGame(_content);
         string[] names = [.. LoadManager.Instance.BundleNames];
-        string listed = string.Join(", ", names.Concat(refused).Select(name => $"{System.Text.Json.JsonSerializer.Serialize(name)}: []"));
+        string listed = string.Join(", ", names.Concat(refused).Select(name => $"{JsonSerializer.Serialize(name)}: []"));
         File.Copy($"{Config.STREAMING_ASSETS_PATH}/notes_n1.bndl", _content.Folder["package/x.bndl"]);
-        _content.Folder.Write(
-            "data/data/data",
-            ArchiveFormat.Write([new("AssetBundleManifest.asset", $$"""{ "type": "ArchiveManifest", "archives": { {{listed}} } }""")]));
+        string manifest = $$"""{"type": "ArchiveManifest", "archives": { {{listed}} } }""";
+        _content.Folder.Write("data/data/data", ArchiveFormat.Write([new("AssetBundleManifest.asset", manifest)]));
         LoadManager.Instance.LoadManifest(null);
 
         UpdateManager.StartUnpack(null, Progress, Complete, force: true);
@@ -93,8 +94,7 @@ public sealed class FirstRunTests : IDisposable
         game.Step(5);
 
         Assert.Equal(
-            refused.Select(name => (ErrorCode.ERROR, $"The manifest's archive \"{name}\" is not a plain relative name, so nothing is made of it."))
-                .Order(),
+            refused.Select(name => (ErrorCode.ERROR, $"The manifest's archive \"{name}\" {Refusal}.")).Order(),
             _completions.Order());
         Assert.Empty(names.Except(NamesIn(Config.UNPACK_DATA_PATH)));
         Assert.False(File.Exists(_content.Folder["x.bndl"]) || File.Exists(_content.Folder["data/x.bndl"]));
@@ -109,8 +109,10 @@ public sealed class FirstRunTests : IDisposable
     public void An_update_survives_a_start_only_if_checked_finished_and_for_this_build(
         bool check, bool finish, string nextBuild, bool survives)
     {
-        string Settings(string code) =>
-            $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}", "PatchKey": "{{_content.PatchKey}}"}""";
+        string Settings(string code) => $$"""
+            {"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}",
+             "PatchKey": "{{_content.PatchKey}}"}
+            """;
         ZipHelper.PackFile(_content.Folder.Write("news", "new"), _content.Folder["patch.zip"], append: false, null);
         PatchSigner.Sign(_content.Folder["patch.zip"], _content.PatchKeyFile);
         using (var game = new ShellGame(_content.Write("settings.json", Settings("A"))))

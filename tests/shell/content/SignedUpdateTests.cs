@@ -6,7 +6,7 @@ using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
 
-/// <summary>Patches as an update server might hand them over, unpacked as the scripts do, and forced past that into place.</summary>
+/// <summary>Patches as an update server might hand them over, unpacked as the scripts do, then forced into place.</summary>
 public sealed class SignedUpdateTests : IDisposable
 {
     private readonly TestContent _content = new(
@@ -20,7 +20,7 @@ public sealed class SignedUpdateTests : IDisposable
 
     [Theory]
     [InlineData("signed", "new", null, null)]
-    [InlineData("signed by another key", "old", "the patch is not signed by this build's key", "is discarded: the patch is not signed")]
+    [InlineData("signed by another key", "old", "the patch is not signed by this build's key", "discarded: the patch is not")]
     [InlineData("unsigned", "old", "it carries no signature", "is discarded: the patch carries no signature")]
     [InlineData("changed after signing", "old", "luapatch_32.bndl has changed since it was signed", "it has changed since")]
     [InlineData("for a build without a key", "old", "this build has no PatchKey, so it takes no patch", "has no PatchKey")]
@@ -33,7 +33,8 @@ public sealed class SignedUpdateTests : IDisposable
         MakePatch(patch);
 
         var completions = new List<(ErrorCode Code, string Message)>();
-        UpdateManager.Instance.UnpackFile(Zip, Config.UPDATE_DATA_PATH, null, (code, message, _) => completions.Add((code, message)));
+        UpdateManager.Instance.UnpackFile(
+            Zip, Config.UPDATE_DATA_PATH, null, (code, message, _) => completions.Add((code, message)));
         game.StepUntil(() => completions.Count > 0);
         Assert.Equal(
             unpackRefusal is null ? (ErrorCode.SUCCESS, "") : (ErrorCode.ERROR, $"The patch is not unpacked: {unpackRefusal}."),
@@ -50,13 +51,17 @@ public sealed class SignedUpdateTests : IDisposable
         Assert.Equal([runs], game.Lua("return seen"));
         Assert.Equal("", LoadManager.Instance.SearchFilePath("luapatch_64.bndl", noStreamAssetPath: true));
         bool discarded = loadRefusal?.Contains("discarded") == true || key == "";
-        Assert.Equal((!discarded, discarded ? "1.0.001" : "1.0.002"), (Directory.Exists(Config.UPDATE_DATA_PATH), Config.Version));
+        Assert.Equal(
+            (!discarded, discarded ? "1.0.001" : "1.0.002"), (Directory.Exists(Config.UPDATE_DATA_PATH), Config.Version));
         game.Restart();
 
         // One warning for each file, however often it is looked for.
         Assert.Equal([runs], game.Lua("return seen"));
-        string[] refusals = [.. Regex.Matches(game.Output, @"^.*(luapatch_32.bndl is not loaded|is discarded).*$", RegexOptions.Multiline)
-            .Select(match => match.Value)];
+        string[] refusals =
+        [
+            .. Regex.Matches(game.Output, @"^.*(luapatch_32.bndl is not loaded|is discarded).*$", RegexOptions.Multiline)
+                .Select(match => match.Value),
+        ];
         if (loadRefusal is null)
         {
             Assert.Empty(refusals);

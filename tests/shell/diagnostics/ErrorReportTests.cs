@@ -104,7 +104,8 @@ public sealed class ErrorReportTests : IDisposable
     {
         using ShellGame game = new(("settings.json", """
             { "Release": "RELEASE", "ErrorReportURL": "http://reports.invalid/report",
-              "ErrorRebotURL": "http://robot.invalid/robot", "ErrorRebotToken": "5ec2e7", "LogReceiverAddress": "logs.invalid:8888" }
+              "ErrorRebotURL": "http://robot.invalid/robot", "ErrorRebotToken": "5ec2e7",
+              "LogReceiverAddress": "logs.invalid:8888" }
             """));
         Log.Error("first");
         Log.Error("second");

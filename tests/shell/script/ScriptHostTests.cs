@@ -43,7 +43,8 @@ public class ScriptHostTests
             (Main, "function main() seen = require 'a.b' .. require 'a/c' end"),
             ("lua/a/b.lua", "return 'old'"),
             ("lua/a/c.lua", "return '!'"));
-        using var game = new ShellGame(content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }"""));
+        using var game =
+            new ShellGame(content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }"""));
         Assert.Equal(["old!"], game.Lua("return seen"));
 
         content.Write("lua/a/b.lua", "return 'new'");

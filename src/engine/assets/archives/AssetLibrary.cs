@@ -21,7 +21,7 @@ internal sealed class AssetLibrary
 
     public List<LoadedAsset> Loaded { get; } = [];
 
-    /// <summary>The assets that stand alone, by what they were read from: an archive opened again gives the same objects.</summary>
+    /// <summary>The assets that stand alone, by what they were read from: an archive opened again gives these.</summary>
     private Dictionary<ContentsKey, LoadedAsset> ByContents { get; } = [];
 
     public Archive? BuiltIn => _builtIn.Value;

@@ -42,7 +42,8 @@ public static class PatchSignature
         using ECDsa key = PublicKey(publicKey);
         int mark = record.AsSpan().LastIndexOf(Encoding.UTF8.GetBytes("\n" + SignatureMark)) + 1;
         byte[] listing = record[..Math.Max(mark, 0)];
-        byte[]? signature = mark > 0 ? Base64OrNull(Encoding.UTF8.GetString(record[(mark + SignatureMark.Length)..]).TrimEnd('\n')) : null;
+        byte[]? signature =
+            mark > 0 ? Base64OrNull(Encoding.UTF8.GetString(record[(mark + SignatureMark.Length)..]).TrimEnd('\n')) : null;
         if (signature is null || !key.VerifyData(listing, signature, HashAlgorithmName.SHA256))
         {
             throw new InvalidDataException("the patch is not signed by this build's key");

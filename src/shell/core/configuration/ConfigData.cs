@@ -54,8 +54,8 @@ public sealed class ConfigData : DataAsset
     public string ErrorRebotToken = "";
 
     /// <summary>
-    /// Where the developer console uploads its log: an https:// address, or the host (or host:port) of a receiver on this machine.
-    /// Empty sends nothing.
+    /// Where the developer console uploads its log: an https:// address, or the host (or host:port) of a receiver on this
+    /// machine. Empty sends nothing.
     /// </summary>
     public string LogReceiverAddress = "";
 

@@ -64,8 +64,8 @@ public sealed class ArchiveCacheTests : IDisposable
     [Fact]
     public void APictureStillInUseIsTheOneItsArchiveGivesWhenOpenedAgain()
     {
-        static Sprite Wall() => Now<SceneObject>(answer =>
-            Loads.LoadAsset("world", "Wall", null, typeof(SceneObject), answer, async: false))!.GetComponent<SpriteRenderer>()!.Sprite!;
+        static Sprite Wall() => Now<SceneObject>(answer => Loads.LoadAsset(
+            "world", "Wall", null, typeof(SceneObject), answer, async: false))!.GetComponent<SpriteRenderer>()!.Sprite!;
 
         Sprite shown = Wall();
         Loads.UnloadAsset("world", "Wall");
