@@ -15,11 +15,14 @@ public static class ReportAddress
             return true;
         }
 
-        if (PerRun<HashSet<string>>.Value.Add(url))
+        if (PerRun<Refused>.Value.Add(url))
         {
             Log.Warning($"{what} are not sent to {url}: they go only to an https:// address, or to one on this machine.");
         }
 
         return false;
     }
+
+    /// <summary>The addresses warned of in this run.</summary>
+    private sealed class Refused : HashSet<string>;
 }
