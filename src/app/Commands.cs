@@ -4,7 +4,7 @@ using Orvin.Desktop;
 
 namespace Orvin.App;
 
-/// <summary>The command line: <c>orvin play</c> and <c>orvin pack</c>.</summary>
+/// <summary>The command line: <c>orvin play</c>, <c>orvin pack</c> and <c>orvin key</c>.</summary>
 internal static class Commands
 {
     private const string FramesTaken = "a whole number from 1 up";
@@ -13,7 +13,7 @@ internal static class Commands
     /// <summary>Runs the command and returns the exit code.</summary>
     public static int Run(string[] arguments)
     {
-        var root = new RootCommand("The client shell of a strategy game.") { PlayCommand(), PackCommand() };
+        var root = new RootCommand("The client shell of a strategy game.") { PlayCommand(), PackCommand(), KeyCommand() };
         ParseResult parsed = root.Parse(arguments is [] ? ["play"] : arguments);
         return parsed.Errors is [var first, ..]
             ? throw new UsageException($"{first.Message} See 'orvin --help'.")
@@ -63,20 +63,35 @@ internal static class Commands
         var content = Option<string>("--content", "DIR", "The content folder.");
         var output = Option<string>("--out", "DIR", "Where the application package goes.");
         var patch = Option<string>("--patch", "FILE", "Leave the package as it is, and zip the scripts that differ from it.");
+        var key = Option<string>("--key", "FILE", "Sign the patch with this key, made by 'orvin key'.");
         content.Required = output.Required = true;
 
-        var command = new Command("pack", "Check a content folder and make an application package of it.") { content, output, patch };
+        var command = new Command("pack", "Check a content folder and make an application package of it.")
+        {
+            content, output, patch, key,
+        };
         command.SetAction(given =>
         {
+            Refuse(given.GetValue(key) is not null && given.GetValue(patch) is null, "--key signs a patch, so it needs --patch.");
             if (FullPath(given, patch) is { } zip)
             {
-                Packages.WritePatch(FullPath(given, content)!, FullPath(given, output)!, zip);
+                Packages.WritePatch(FullPath(given, content)!, FullPath(given, output)!, zip, FullPath(given, key));
             }
             else
             {
                 Packages.Pack(FullPath(given, content)!, FullPath(given, output)!);
             }
         });
+        return command;
+    }
+
+    private static Command KeyCommand()
+    {
+        var output = Option<string>("--out", "FILE", "Where the private key goes. It is never written over.");
+        output.Required = true;
+
+        var command = new Command("key", "Make a new key to sign patches with, and print its public half.") { output };
+        command.SetAction(given => Packages.NewKey(FullPath(given, output)!));
         return command;
     }
 

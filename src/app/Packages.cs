@@ -29,8 +29,34 @@ internal static class Packages
             : $"Packed {result.Archives} archives ({result.Rebuilt} changed) into {package}.");
     }
 
-    public static void WritePatch(string content, string package, string zip) =>
-        Console.WriteLine($"Wrote {zip} with the changed modules: {string.Join(", ", ScriptPatch.Write(content, package, zip))}");
+    /// <param name="key">The key file that signs the patch; without one, no build takes the patch.</param>
+    public static void WritePatch(string content, string package, string zip, string? key)
+    {
+        // A key that cannot sign is told of before any zip is written.
+        if (key is not null)
+        {
+            PatchSigner.ReadKey(key).Dispose();
+        }
+
+        string modules = string.Join(", ", ScriptPatch.Write(content, package, zip));
+        if (key is null)
+        {
+            Console.WriteLine($"Wrote {zip} with the changed modules: {modules}. It is not signed, so no build will take it.");
+            return;
+        }
+
+        PatchSigner.Sign(zip, key);
+        Console.WriteLine($"Wrote {zip} with the changed modules: {modules}, and signed it.");
+    }
+
+    /// <summary>Writes a new signing key and prints its public half last, where a script can take it from.</summary>
+    public static void NewKey(string file)
+    {
+        string publicHalf = PatchSigner.NewKey(file);
+        Console.WriteLine($"Wrote the private key to {file}. Keep it secret, and out of every package and repository.");
+        Console.WriteLine("Its public half, for the settings' PatchKey:");
+        Console.WriteLine(publicHalf);
+    }
 
     /// <summary>Brings the user's own package of that content folder up to date, and returns its path.</summary>
     public static string PackForPlay(string content)

@@ -22,6 +22,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("play --package /no/such/package", "/no/such/package")]
     [InlineData("play --content /no/such/content", "/no/such/content")]
     [InlineData("pack --content sample", "--out")]
+    [InlineData("pack --content sample --out a --key k.pem", "--patch")]
+    [InlineData("pack --content sample --out a --patch p.zip --key /no/such/key.pem", "/no/such/key.pem")]
+    [InlineData("key", "--out")]
     public void A_bad_command_gets_one_plain_line(string command, string mentioned)
     {
         (int exitCode, string output) = OrvinProcess.Run(command.Split(' '));
@@ -29,6 +32,25 @@ public sealed class CommandLineTests : IDisposable
         Assert.NotEqual(0, exitCode);
         Assert.Contains(mentioned, Assert.Single(output.Trim().Split('\n')));
         Assert.DoesNotContain("System.", output);
+    }
+
+    [Fact]
+    public void A_key_is_for_its_owner_alone_is_never_written_over_and_ends_with_its_public_half()
+    {
+        (int exitCode, string output) = OrvinProcess.Run("key", "--out", _folder["patch.pem"]);
+
+        Assert.Equal(0, exitCode);
+        using (var key = System.Security.Cryptography.ECDsa.Create())
+        {
+            key.ImportFromPem(File.ReadAllText(_folder["patch.pem"]));
+            Assert.Equal(Convert.ToBase64String(key.ExportSubjectPublicKeyInfo()), output.Trim().Split('\n')[^1]);
+        }
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, new FileInfo(_folder["patch.pem"]).UnixFileMode);
+        string first = File.ReadAllText(_folder["patch.pem"]);
+        (exitCode, output) = OrvinProcess.Run("key", "--out", _folder["patch.pem"]);
+        Assert.True(exitCode != 0 && output.Contains("exists already"), output);
+        Assert.Equal(first, File.ReadAllText(_folder["patch.pem"]));
     }
 
     [Fact]

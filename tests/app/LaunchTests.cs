@@ -46,6 +46,9 @@ public sealed class LaunchTests : IClassFixture<UpdateServer>, IDisposable
 
     [Theory]
     [InlineData("tampered patch")]
+    [InlineData("unsigned patch")]
+    [InlineData("patch signed by another key")]
+    [InlineData("patch changed after signing")]
     [InlineData("silence")]
     [InlineData("<html>Please log in to this network</html>")]
     [InlineData("""{"version": "1.0.002/../../x", "md5": "00"}""")]
@@ -55,12 +58,14 @@ public sealed class LaunchTests : IClassFixture<UpdateServer>, IDisposable
         {
             "tampered patch" when request.RangeStart != null => ServerReply.File(request, [.. _updates.Patch, 0]),
             "tampered patch" => _updates.Answer(request),
+            _ when _updates.Forgeries.TryGetValue(fault, out byte[]? forgery) => UpdateServer.Offer(request, forgery),
             "silence" => new ServerReply(200, "{}") { CutAfter = 0, Stalls = true },
             _ => new ServerReply(200, fault),
         };
 
         Assert.DoesNotContain(UpdateServer.PatchRuns, PlayUntil(ShippedTitle, _data.Path));
-        Assert.Equal(fault == "tampered patch", Server.Requests.Any(request => request.RangeStart != null));
+        Assert.Equal(
+            fault.Contains("patch", StringComparison.Ordinal), Server.Requests.Any(request => request.RangeStart != null));
         Assert.False(Directory.Exists(_data["update"]));
     }
 

@@ -16,6 +16,12 @@ public sealed class TestContent : IDisposable
     /// <summary>Holds the folders "content", "package" and "data".</summary>
     public TemporaryFolder Folder { get; } = new();
 
+    /// <summary>The public half of the key that signs this content's patches, for the settings' PatchKey.</summary>
+    public string PatchKey => field ??= PatchSigner.NewKey(Folder["patch-key.pem"]);
+
+    /// <summary>The private half of that key.</summary>
+    public string PatchKeyFile => PatchKey is { } ? Folder["patch-key.pem"] : "";
+
     public TestContent Write(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));
 
     public TestContent Write(string path, byte[] bytes)

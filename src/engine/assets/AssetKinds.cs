@@ -9,16 +9,16 @@ internal static class AssetKinds
     [
         Kind(TemplateReader.Read, ".template", Scenes.Extension),
         Kind(file => file.ReadTyped(), ".asset"),
-        Kind(file => new TextAsset(file.Bytes), ".lua", ".txt", ".json", ".bytes"),
-        Kind(PictureSettings.ReadTexture, ".png", ".jpg", ".jpeg"),
-        Kind(PictureSettings.ReadSprite, ".png", ".jpg", ".jpeg"),
-        Kind(PictureSettings.ReadSheet, ".png", ".jpg", ".jpeg"),
+        Kind(file => new TextAsset(file.Bytes), ".lua", ".txt", ".json", ".bytes") with { StandsAlone = true },
+        Kind(PictureSettings.ReadTexture, ".png", ".jpg", ".jpeg") with { StandsAlone = true },
+        Kind(PictureSettings.ReadSprite, ".png", ".jpg", ".jpeg") with { StandsAlone = true },
+        Kind(PictureSettings.ReadSheet, ".png", ".jpg", ".jpeg") with { StandsAlone = true },
         Kind(file => file.Fill(new Sprite()).WithQuad(), ".sprite"),
         Kind(file => file.Fill(new Material()), ".material"),
         Kind(ReadMesh, ".mesh"),
         Kind(file => Shader.Parse(file.Text), ".shader"),
-        Kind(file => AudioClip.Decode(file.Name, file.Bytes), ".mp3", ".ogg"),
-        Kind(file => Font.Decode(file.Bytes), ".ttf"),
+        Kind(file => AudioClip.Decode(file.Name, file.Bytes), ".mp3", ".ogg") with { StandsAlone = true },
+        Kind(file => Font.Decode(file.Bytes), ".ttf") with { StandsAlone = true },
     ];
 
     public static IEnumerable<AssetKind> Of(string extension) =>

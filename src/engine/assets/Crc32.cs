@@ -19,6 +19,25 @@ public static class Crc32
         return ~state;
     }
 
+    /// <summary>
+    /// Extends a CRC-32C over the bytes, in the processor's own instructions: it starts from all ones, and is inverted at the
+    /// end.
+    /// </summary>
+    public static uint AppendCastagnoli(uint state, ReadOnlySpan<byte> bytes)
+    {
+        foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(bytes))
+        {
+            state = BitOperations.Crc32C(state, word);
+        }
+
+        foreach (byte last in bytes[^(bytes.Length % sizeof(ulong))..])
+        {
+            state = BitOperations.Crc32C(state, last);
+        }
+
+        return state;
+    }
+
     private static uint Remainder(uint value)
     {
         for (int bit = 0; bit < 8; bit++)

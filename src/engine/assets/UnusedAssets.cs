@@ -17,7 +17,7 @@ public static class UnusedAssets
         // Components and children go with the object that they belong to.
         unused.RemoveAll(each => each is Component or SceneObject { Transform.Parent: not null });
         unused.ForEach(EngineObject.DestroyNow);
-        loaded.RemoveAll(slot => !slot.Asset.IsAlive());
+        AssetLibrary.Current.ForgetDestroyed();
     }
 
     /// <summary>

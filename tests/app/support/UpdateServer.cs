@@ -12,9 +12,7 @@ public sealed class UpdateServer : IDisposable
     public const string PatchRuns = "The patch runs";
 
     private readonly TemporaryFolder _folder = new();
-    private readonly string _offer;
 
-    [SuppressMessage("Security", "CA5351", Justification = "The update protocol names files by MD5.")]
     public UpdateServer()
     {
         Server = new LoopbackServer(Answer);
@@ -23,23 +21,46 @@ public sealed class UpdateServer : IDisposable
         Package = OrvinProcess.Pack(_folder["content"], _folder["package"]);
 
         Edit("lua/main.lua", text => $"Debuger.Log('{PatchRuns}')\n{text}");
-        ScriptPatch.Write(_folder["content"], Package, _folder["patch.zip"]);
-        AddBallast(_folder["patch.zip"]);
-        Patch = File.ReadAllBytes(_folder["patch.zip"]);
-        _offer = $$"""{"version": "1.0.002", "md5": "{{Convert.ToHexStringLower(MD5.HashData(Patch))}}"}""";
+        string zip = _folder["patch.zip"];
+        ScriptPatch.Write(_folder["content"], Package, zip);
+        AddBallast(zip);
+        Forgeries["unsigned patch"] = File.ReadAllBytes(zip);
+        PatchSigner.NewKey(_folder["other-key.pem"]);
+        PatchSigner.Sign(zip, _folder["other-key.pem"]);
+        Forgeries["patch signed by another key"] = File.ReadAllBytes(zip);
+        PatchSigner.Sign(zip, Path.Combine(Repository.Root, "sample-patch-key.pem"));
+        Patch = File.ReadAllBytes(zip);
+        using (ZipArchive changed = ZipFile.Open(zip, ZipArchiveMode.Update))
+        {
+            using Stream entry = changed.GetEntry("ballast/0")!.Open();
+            int first = entry.ReadByte();
+            entry.Position = 0;
+            entry.WriteByte((byte)~first);
+        }
+
+        Forgeries["patch changed after signing"] = File.ReadAllBytes(zip);
     }
 
     public LoopbackServer Server { get; }
 
     public string Package { get; }
 
+    /// <summary>The patch, signed by the sample's key.</summary>
     public byte[] Patch { get; }
 
+    /// <summary>Patches that no build of the sample may take, by what is wrong with them.</summary>
+    public Dictionary<string, byte[]> Forgeries { get; } = [];
+
     /// <summary>What the server answers when it is in good health.</summary>
-    public ServerReply Answer(ServerRequest request) => request.Target switch
+    public ServerReply Answer(ServerRequest request) => Offer(request, Patch);
+
+    /// <summary>What a server answers that offers this patch, with its right digest.</summary>
+    [SuppressMessage("Security", "CA5351", Justification = "The update protocol names files by MD5.")]
+    public static ServerReply Offer(ServerRequest request, byte[] patch) => request.Target switch
     {
-        "/orvin/android_release_10.json" => new ServerReply(200, _offer),
-        "/orvin/updatePackage/android_release_10/1.0.002.zip" => ServerReply.File(request, Patch),
+        "/orvin/android_release_10.json" =>
+            new ServerReply(200, $$"""{"version": "1.0.002", "md5": "{{Convert.ToHexStringLower(MD5.HashData(patch))}}"}"""),
+        "/orvin/updatePackage/android_release_10/1.0.002.zip" => ServerReply.File(request, patch),
         _ => new ServerReply(404),
     };
 

@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Orvin.Content;
 using Orvin.Core;
+using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
 
@@ -74,6 +76,31 @@ public sealed class FirstRunTests : IDisposable
         Assert.False(UpdateManager.CheckUnpack(force: false));
     }
 
+    [Fact]
+    public void A_manifest_name_that_leads_out_of_the_folder_is_refused_and_the_others_still_unpack()
+    {
+        const string Refusal = "is not a plain relative name, so nothing is made of it";
+        string[] refused = ["../../x.bndl", "notes/../../../x.bndl", "..\\x.bndl", "/x.bndl", "C:x.bndl", "notes//n1.bndl"];
+        using var game = new ShellGame(_content);
+        string[] names = [.. LoadManager.Instance.BundleNames];
+        string listed = string.Join(", ", names.Concat(refused).Select(name => $"{JsonSerializer.Serialize(name)}: []"));
+        File.Copy($"{Config.STREAMING_ASSETS_PATH}/notes_n1.bndl", _content.Folder["package/x.bndl"]);
+        string manifest = $$"""{"type": "ArchiveManifest", "archives": { {{listed}} } }""";
+        _content.Folder.Write("data/data/data", ArchiveFormat.Write([new("AssetBundleManifest.asset", manifest)]));
+        LoadManager.Instance.LoadManifest(null);
+
+        UpdateManager.StartUnpack(null, Progress, Complete, force: true);
+        game.StepUntil(() => _progress.Count > 0 && _progress[^1].Done == _progress[^1].Total - refused.Length);
+        game.Step(5);
+
+        Assert.Equal(
+            refused.Select(name => (ErrorCode.ERROR, $"The manifest's archive \"{name}\" {Refusal}.")).Order(),
+            _completions.Order());
+        Assert.Empty(names.Except(NamesIn(Config.UNPACK_DATA_PATH)));
+        Assert.False(File.Exists(_content.Folder["x.bndl"]) || File.Exists(_content.Folder["data/x.bndl"]));
+        Assert.Equal("", LoadManager.Instance.SearchFilePath("../../x.bndl"));
+    }
+
     [Theory]
     [InlineData(true, true, "A", true)]
     [InlineData(false, true, "A", false)]
@@ -82,13 +109,16 @@ public sealed class FirstRunTests : IDisposable
     public void An_update_survives_a_start_only_if_checked_finished_and_for_this_build(
         bool check, bool finish, string nextBuild, bool survives)
     {
-        string Settings(string code) =>
-            $$"""{"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}"}""";
+        string Settings(string code) => $$"""
+            {"Version": "1.0.001", "CheckUpdate": {{(check ? "true" : "false")}}, "PackageCode": "{{code}}",
+             "PatchKey": "{{_content.PatchKey}}"}
+            """;
         ZipHelper.PackFile(_content.Folder.Write("news", "new"), _content.Folder["patch.zip"], append: false, null);
+        PatchSigner.Sign(_content.Folder["patch.zip"], _content.PatchKeyFile);
         using (var game = new ShellGame(_content.Write("settings.json", Settings("A"))))
         {
             UpdateManager.Instance.UnpackFile(_content.Folder["patch.zip"], Config.UPDATE_DATA_PATH, Progress, Complete);
-            game.StepUntil(() => _completions.Contains((ErrorCode.SUCCESS, "")) && _progress.Contains((1, 1)));
+            game.StepUntil(() => _completions.Contains((ErrorCode.SUCCESS, "")) && _progress.Contains((2, 2)));
             Config.Version = "1.0.002";
             if (finish)
             {

@@ -96,6 +96,43 @@ public sealed class ErrorReportTests : IDisposable
         Assert.DoesNotContain("5ec2e7", game.Output);
     }
 
+    [Theory]
+    [InlineData("https://reports.example/x", true)]
+    [InlineData("http://127.0.0.1:9/x", true)]
+    [InlineData("http://localhost/x", true)]
+    [InlineData("http://[::1]/x", true)]
+    [InlineData("http://reports.example/x", false)]
+    [InlineData("http://10.0.0.5/x", false)]
+    [InlineData("http://127.0.0.1.reports.example/x", false)]
+    [InlineData("ftp://127.0.0.1/x", false)]
+    [InlineData("reports.example/x", false)]
+    public void Reports_go_only_over_https_or_to_this_machine(string url, bool allowed)
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal([allowed, allowed], new[] { ReportAddress.Allows(url, "Reports"), ReportAddress.Allows(url, "Reports") });
+        Assert.Equal(allowed ? 0 : 1, game.Output.Split('\n').Count(line => line.Contains($"Reports are not sent to {url}")));
+    }
+
+    [Fact]
+    public void Errors_and_logs_for_an_address_in_the_clear_stay_on_the_device()
+    {
+        using ShellGame game = new(("settings.json", """
+            { "Release": "RELEASE", "ErrorReportURL": "http://reports.invalid/report",
+              "ErrorRebotURL": "http://robot.invalid/robot", "ErrorRebotToken": "5ec2e7",
+              "LogReceiverAddress": "logs.invalid:8888" }
+            """));
+        Log.Error("first");
+        Log.Error("second");
+        ErrorManager.Instance!.ReportRebot("broke", "here");
+        new Tavik.Quillon.Console.QvnConsoleWindow.LogWindow().Save();
+        game.Step(5);
+
+        string[] warnings = [.. game.Output.Split('\n').Where(line => line.Contains("are not sent to"))];
+        Assert.Equal(3, warnings.Length);
+        Assert.All(warnings, warning => Assert.Contains(".invalid", warning));
+        game.TakeErrors();
+    }
+
     [Fact]
     public void A_missing_native_library_is_not_captured_but_ends_the_frame()
     {

@@ -42,25 +42,26 @@ public class ScriptHostTests
     public void A_patch_overrides_its_modules_after_a_restart()
     {
         using var content = new TestContent(
-            ("settings.json", """{ "CheckUpdate": true }"""),
             (Main, "function main() seen = require 'a.b' .. require 'a/c' end"),
             ("lua/a/b.lua", "return 'old'"),
             ("lua/a/c.lua", "return '!'"));
-        using var game = new ShellGame(content);
+        using var game =
+            new ShellGame(content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }"""));
         Assert.Equal(["old!"], game.Lua("return seen"));
 
         content.Write("lua/a/b.lua", "return 'new'");
         ScriptPatch.Write(content.Folder["content"], content.Folder["package"], content.Folder["patch.zip"]);
+        PatchSigner.Sign(content.Folder["patch.zip"], content.PatchKeyFile);
         ZipFile.ExtractToDirectory(content.Folder["patch.zip"], Config.UPDATE_DATA_PATH);
         game.Lua("LuaHelper.UpdateFinish()");
         game.Restart();
         Assert.Equal(["new!"], game.Lua("return seen"));
 
+        // A damaged patch is passed over, and the shipped scripts run.
         File.WriteAllText(Directory.GetFiles(Config.UPDATE_DATA_PATH, "luapatch_32*").Single(), "damaged");
-        game.Lua("LuaHelper.RestartGame()");
-        game.StepUntil(() => game.Output.Contains("luapatch_32 could not be loaded"));
-        Assert.Equal([null], game.Lua("return seen"));
-        game.TakeErrors();
+        game.Restart();
+        Assert.Equal(["old!"], game.Lua("return seen"));
+        Assert.Contains("luapatch_32.bndl is not loaded, and the shipped copy serves", game.Output);
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed partial class Archive : EngineObject
                 slot.Asset = null;
             }
 
-            Library.Loaded.RemoveAll(slot => slot.Asset is null);
+            Library.ForgetDestroyed();
         }
 
         DestroyNow(this);
@@ -82,8 +82,12 @@ public sealed partial class Archive : EngineObject
 
         if (!_loaded.TryGetValue((entry.File, kind), out LoadedAsset? slot) || !(slot.IsBeingRead || slot.Asset.IsAlive()))
         {
-            slot = _loaded[(entry.File, kind)] = new LoadedAsset(entry.File);
-            Decode(entry, kind, slot);
+            AssetLibrary.ContentsKey contents = AssetLibrary.KeyOf(entry, kind);
+            slot = _loaded[(entry.File, kind)] = Library.Kept(contents) ?? new LoadedAsset(entry.File);
+            if (!slot.Asset.IsAlive())
+            {
+                Decode(entry, kind, slot, contents);
+            }
         }
 
         return type.IsInstanceOfType(slot.Asset) ? slot.Asset : null;
@@ -113,7 +117,7 @@ public sealed partial class Archive : EngineObject
         }
     }
 
-    private void Decode(ArchiveEntry entry, AssetKind kind, LoadedAsset slot)
+    private void Decode(ArchiveEntry entry, AssetKind kind, LoadedAsset slot, AssetLibrary.ContentsKey contents)
     {
         slot.IsBeingRead = true;
         try
@@ -134,7 +138,7 @@ public sealed partial class Archive : EngineObject
             slot.Asset.Name = entry.Name;
         }
 
-        Library.Loaded.Add(slot);
+        Library.Keep(slot, contents);
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_entries), nameof(_byName), nameof(_byPath))]

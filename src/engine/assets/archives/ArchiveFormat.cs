@@ -117,18 +117,7 @@ public static class ArchiveFormat
     /// </summary>
     private static string Checksum(ArchiveEntry entry)
     {
-        ReadOnlySpan<byte> bytes = entry.Bytes;
-        uint sum = uint.MaxValue;
-        foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(bytes))
-        {
-            sum = BitOperations.Crc32C(sum, word);
-        }
-
-        foreach (byte last in bytes[^(bytes.Length % sizeof(ulong))..])
-        {
-            sum = BitOperations.Crc32C(sum, last);
-        }
-
+        uint sum = Crc32.AppendCastagnoli(uint.MaxValue, entry.Bytes);
         foreach (char letter in entry.Name + entry.Settings)
         {
             sum = BitOperations.Crc32C(sum, (ushort)letter);

@@ -21,6 +21,9 @@ internal sealed class AssetLibrary
 
     public List<LoadedAsset> Loaded { get; } = [];
 
+    /// <summary>The assets that stand alone, by what they were read from: an archive opened again gives these.</summary>
+    private Dictionary<ContentsKey, LoadedAsset> ByContents { get; } = [];
+
     public Archive? BuiltIn => _builtIn.Value;
 
     public static bool IsNamedBy(string file, string path) =>
@@ -58,6 +61,47 @@ internal sealed class AssetLibrary
             ?? throw reference.Error($"there is no {what} \"{path}\"");
     }
 
+    /// <summary>
+    /// The asset read before from the same file with the same bytes, if it is still in use. One asset of one archive is in memory
+    /// once, however often its archive is closed and opened again while it is used.
+    /// </summary>
+    public LoadedAsset? Kept(ContentsKey key) =>
+        key.Kind.StandsAlone && ByContents.GetValueOrDefault(key) is { } slot && slot.Asset.IsAlive() ? slot : null;
+
+    /// <summary>Remembers an asset just read, where references and later readings of the same file find it.</summary>
+    public void Keep(LoadedAsset slot, ContentsKey key)
+    {
+        Loaded.Add(slot);
+        if (key.Kind.StandsAlone)
+        {
+            ByContents[key] = slot;
+        }
+    }
+
+    /// <summary>Lets go of the places of assets that have been destroyed.</summary>
+    public void ForgetDestroyed()
+    {
+        Loaded.RemoveAll(slot => !slot.Asset.IsAlive());
+        foreach (ContentsKey key in ByContents.Where(pair => !pair.Value.Asset.IsAlive()).Select(pair => pair.Key).ToArray())
+        {
+            ByContents.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// What an asset was read from. The bytes count by their CRC-32C and length, so a file that an update changed is read anew.
+    /// </summary>
+    public static ContentsKey KeyOf(ArchiveEntry entry, AssetKind kind)
+    {
+        if (!kind.StandsAlone)
+        {
+            return new ContentsKey(entry.File, kind, entry.Settings, 0);
+        }
+
+        uint sum = Crc32.AppendCastagnoli(uint.MaxValue, entry.Bytes);
+        return new ContentsKey(entry.File, kind, entry.Settings, ((ulong)entry.Bytes.Length << 32) | ~sum);
+    }
+
     private bool IsFile(string path) =>
         Open.Exists(archive => archive.At(path).Any()) || Loaded.Exists(slot => IsNamedBy(slot.File, path));
 
@@ -91,4 +135,7 @@ internal sealed class AssetLibrary
 
     private EngineObject? FindKept(string path, Type type) =>
         Loaded.FindLast(slot => type.IsInstanceOfType(slot.Asset) && slot.Asset.IsAlive() && IsNamedBy(slot.File, path))?.Asset;
+
+    /// <summary>What an asset was read from.</summary>
+    internal readonly record struct ContentsKey(string File, AssetKind Kind, string? Settings, ulong Contents);
 }

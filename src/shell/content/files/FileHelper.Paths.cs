@@ -12,6 +12,21 @@ public static partial class FileHelper
         _ => name,
     };
 
+    /// <summary>
+    /// The path of a file that a record from outside names, such as an archive of a manifest, inside a folder.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The name could lead elsewhere; the message names it.</exception>
+    public static string PathInside(string folder, string name) => IsPlainName(name)
+        ? $"{folder}/{name}"
+        : throw new InvalidDataException($"\"{name}\" is not a plain relative name, so nothing is made of it");
+
+    /// <summary>
+    /// Whether a name is a relative path of plain steps: no "..", ".", empty step, root, drive or backslash, which on one
+    /// system or another could lead out of the folder it is meant for.
+    /// </summary>
+    public static bool IsPlainName(string name) =>
+        name.Length > 0 && name.IndexOfAny(['\\', ':', '\0']) < 0 && !name.Split('/').Any(step => step is "" or "." or "..");
+
     /// <summary>The form of a path that a file-or-URL read takes.</summary>
     public static string GetFullPath(string path) => IsPackagePath(path) ? path : $"file:///{path}";
 

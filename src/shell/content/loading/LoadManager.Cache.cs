@@ -70,7 +70,11 @@ public sealed partial class LoadManager
     {
         if (m_AssetBundleCaches.TryGetValue(key, out AssetBundleCache? cache))
         {
+            // Another copy of the file ended its load first, as when an unpack writes the plain file under a load of the
+            // packed one. The requesters of this load hold that entry as well, or the first release would close it under them.
             archive.Close(destroyAssets: false);
+            cache.Persistent |= persistent;
+            cache.ReferencedCount += refCount;
             return cache;
         }
 

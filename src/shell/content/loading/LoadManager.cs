@@ -97,16 +97,22 @@ public sealed partial class LoadManager : ModuleBase<LoadManager>
     }
 
     /// <summary>
-    /// The file in the update folder, else in the unpacked-data folder, else its packed copy in the application package; else the
-    /// empty text.
+    /// The file in the update folder if a signed patch brought it, else in the unpacked-data folder, else its packed copy in the
+    /// application package; else the empty text, also for a name that could lead out of those folders.
     /// </summary>
     public string SearchFilePath(string subpath, bool noStreamAssetPath = false, bool needSuffix = false)
     {
         subpath += needSuffix ? SUFFIX : "";
+        if (!FileHelper.IsPlainName(subpath))
+        {
+            Log.Warning($"\"{subpath}\" is not a plain relative name, so no file is looked for under it.");
+            return "";
+        }
+
         foreach (string folder in m_searchPaths)
         {
-            string path = $"{folder}/{subpath}";
-            if (File.Exists(path))
+            string path = FileHelper.PathInside(folder, subpath);
+            if (File.Exists(path) && (folder != Config.UPDATE_DATA_PATH || SignedUpdate.Admits(subpath)))
             {
                 return path;
             }

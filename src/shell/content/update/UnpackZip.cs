@@ -17,10 +17,30 @@ public sealed class UnpackZip : UnpackWork
 
     public void Unpack(string inFile, string savePath)
     {
-        FileHelper.CreateDirectory(savePath);
+        // A patch that is refused leaves no update folder behind.
+        bool isPatch = IsUpdateFolder(savePath);
+        if (!isPatch)
+        {
+            FileHelper.CreateDirectory(savePath);
+        }
+
         m_count = Math.Max(ZipHelper.GetTotalFiles(inFile), 1);
-        Start(() => ZipHelper.Unpack(inFile, savePath, m_progress));
+        Start(() =>
+        {
+            if (isPatch)
+            {
+                SignedUpdate.CheckPatch(inFile);
+                FileHelper.CreateDirectory(savePath);
+            }
+
+            return ZipHelper.Unpack(inFile, savePath, m_progress);
+        });
     }
+
+    /// <summary>What goes into the update folder is loaded only if signed, so an unsigned patch is refused at once.</summary>
+    private static bool IsUpdateFolder(string path) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(path))
+        == Path.TrimEndingDirectorySeparator(Path.GetFullPath(Config.UPDATE_DATA_PATH));
 
     public override void Update()
     {

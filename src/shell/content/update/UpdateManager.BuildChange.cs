@@ -25,11 +25,15 @@ public sealed partial class UpdateManager
     }
 
     /// <summary>
-    /// Discards downloaded updates, and goes back to the build's own version, unless they were made for this build.
+    /// Discards downloaded updates, and goes back to the build's own version, unless they were made for this build and a patch
+    /// signed by its key brought them.
     /// </summary>
     public static void CheckUpdateData(bool force)
     {
-        if (force || !Config.Instance.CheckUpdate || IsDataExpired(APP_VERSION_CODE))
+        // Kept unsigned, an update would be passed over file by file while its version claimed that it ran, and no signed patch
+        // of that version would ever be fetched.
+        if (force || !Config.Instance.CheckUpdate || IsDataExpired(APP_VERSION_CODE)
+            || (Directory.Exists(Config.UPDATE_DATA_PATH) && !SignedUpdate.VouchesForFolder()))
         {
             Config.Version = Config.VersionBase;
             ClearDirectory(Config.UPDATE_DATA_PATH, APP_VERSION_CODE);

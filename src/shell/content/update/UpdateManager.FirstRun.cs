@@ -85,14 +85,29 @@ public sealed partial class UpdateManager
 
     private void Unpack(string path, string name)
     {
-        string outFile = $"{path}/{name}";
-        string temp = $"{UnpackTempFolder}/{name}";
+        string source, outFile, temp;
+        try
+        {
+            source = FileHelper.PathInside(Config.STREAMING_ASSETS_PATH, name);
+            outFile = FileHelper.PathInside(path, name);
+            temp = FileHelper.PathInside(UnpackTempFolder, name);
+        }
+        catch (InvalidDataException refused)
+        {
+            // Never counted, so no success follows; the chain goes on, and the other archives still unpack.
+            string refusal = $"The manifest's archive {refused.Message}.";
+            Log.Warning(refusal);
+            DoCompleted(ErrorCode.ERROR, refusal);
+            UnpackTask(path);
+            return;
+        }
+
         object? run = m_unpackRun;
         try
         {
             FileHelper.CreateDirectoryFromFile(outFile);
             FileHelper.CreateDirectoryFromFile(temp);
-            if (FileHelper.CopyAssetsFileTo($"{Config.STREAMING_ASSETS_PATH}/{name}", temp))
+            if (FileHelper.CopyAssetsFileTo(source, temp))
             {
                 AddWork(new UnpackLzma(temp, outFile, null, OnDecoded));
             }

@@ -36,19 +36,27 @@ public sealed class ConfigData : DataAsset
     /// <summary>Tells one build from another: data left by a build with another code is discarded.</summary>
     public string PackageCode = "";
 
+    /// <summary>
+    /// The public half of the key that signs this game's patches, as <c>orvin key</c> prints it. Empty takes no patch at all.
+    /// </summary>
+    public string PatchKey = "";
+
     /// <summary>The free bytes that scripts require before updating.</summary>
     public long MinNeedDiskSize = 400 * 1024 * 1024;
 
-    /// <summary>Where error reports go. Empty sends none.</summary>
+    /// <summary>Where error reports go: an https:// address, or one on this machine. Empty sends none.</summary>
     public string ErrorReportURL = "";
 
-    /// <summary>The webhook of the chat robot. Empty sends nothing.</summary>
+    /// <summary>The webhook of the chat robot: an https:// address, or one on this machine. Empty sends nothing.</summary>
     public string ErrorRebotURL = "";
 
     /// <summary>The chat robot's access token. Empty sends nothing.</summary>
     public string ErrorRebotToken = "";
 
-    /// <summary>The host, or host:port, to which the developer console uploads its log. Empty sends nothing.</summary>
+    /// <summary>
+    /// Where the developer console uploads its log: an https:// address, or the host (or host:port) of a receiver on this
+    /// machine. Empty sends nothing.
+    /// </summary>
     public string LogReceiverAddress = "";
 
     public string GameName => Language == "arab" ? TitleArabic : Title;

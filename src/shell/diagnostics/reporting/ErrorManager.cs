@@ -21,7 +21,7 @@ public sealed class ErrorManager : ScriptedBehaviour
     /// <summary>The component, or null until start-up has added it.</summary>
     public static ErrorManager? Instance => PerRun<Slot>.Value.Manager;
 
-    /// <summary>Where reports go; empty sends none.</summary>
+    /// <summary>Where reports go: an https:// address, or one on this machine. Empty sends none.</summary>
     public static string REPORT_URL => Settings.ErrorReportURL;
 
     private static ConfigData Settings => Config.Instance.config;
@@ -77,7 +77,7 @@ public sealed class ErrorManager : ScriptedBehaviour
     /// <summary>Starts an upload and forgets it: a failure to report has nowhere to be reported.</summary>
     public void ReportError(JsonRecord report)
     {
-        if (!string.IsNullOrEmpty(REPORT_URL))
+        if (!string.IsNullOrEmpty(REPORT_URL) && ReportAddress.Allows(REPORT_URL, "Error reports"))
         {
             HttpRequest.Put(REPORT_URL, Encoding.UTF8.GetBytes(report.ToString())).Send();
         }
@@ -86,7 +86,8 @@ public sealed class ErrorManager : ScriptedBehaviour
     /// <summary>Posts an error to the team's chat robot, when the settings name one.</summary>
     public void ReportRebot(string message, string stackTrace)
     {
-        if (!string.IsNullOrEmpty(Settings.ErrorRebotToken) && !string.IsNullOrEmpty(Settings.ErrorRebotURL))
+        if (!string.IsNullOrEmpty(Settings.ErrorRebotToken) && !string.IsNullOrEmpty(Settings.ErrorRebotURL)
+            && ReportAddress.Allows(Settings.ErrorRebotURL, "Error reports for the chat robot"))
         {
             StartRoutine(StartReportRebot($"""
                 GameName:{Config.GameName}

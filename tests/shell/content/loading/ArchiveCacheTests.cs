@@ -40,6 +40,43 @@ public sealed class ArchiveCacheTests : IDisposable
         Assert.NotNull(LoadNow(Hut).Bundle);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondLoadThatEndsOnACachedArchiveAddsItsHoldersToTheCount(bool secondIsAsync)
+    {
+        Config.Instance.AssetCacheTime = 0;
+        List<object?> answers = [];
+        Loads.LoadBundle("text/a", answers.Add);
+        _game.Content.Folder.Write("data/data/text_a.bndl", ArchiveFormat.Write([new ArchiveEntry("note.txt", "unpacked")]));
+        Loads.LoadBundle("text/a", answers.Add, secondIsAsync);
+        _game.StepUntil(() => answers.Count == 2);
+
+        AssetBundleCache cache = Assert.IsType<AssetBundleCache>(answers[0]);
+        Assert.Same(cache, answers[1]);
+        Assert.Equal(2, cache.ReferencedCount);
+        Loads.UnloadBundle("text/a");
+        Assert.True(IsOpen("text/a"));
+        Loads.UnloadBundle("text/a");
+        Assert.False(IsOpen("text/a"));
+    }
+
+    [Fact]
+    public void APictureStillInUseIsTheOneItsArchiveGivesWhenOpenedAgain()
+    {
+        static Sprite Wall() => Now<SceneObject>(answer => Loads.LoadAsset(
+            "world", "Wall", null, typeof(SceneObject), answer, async: false))!.GetComponent<SpriteRenderer>()!.Sprite!;
+
+        Sprite shown = Wall();
+        Loads.UnloadAsset("world", "Wall");
+        _game.StepSeconds(21);
+        Assert.False(IsOpen("world/Wall") || IsOpen("world/stone"));
+
+        Assert.Same(shown, Wall());
+        Assert.Same(shown, Now<Sprite>(answer => Loads.LoadAsset("world", "stone", null, typeof(Sprite), answer, async: false)));
+        Assert.Single(EngineObject.FindAll<Texture>(), texture => texture.Name == "stone");
+    }
+
     [Fact]
     public void A_persistent_archive_goes_only_with_a_restart()
     {

@@ -1,4 +1,6 @@
+using System.Security.Cryptography;
 using Orvin.Content;
+using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
 
@@ -65,9 +67,20 @@ internal sealed class LoadingGame : ShellGame
         ((string)Lua($"local all = table.concat(heard.{function}, '|'); heard.{function} = {{}}; return all")[0]!)
         .Split('|', StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>Puts a plain archive into the update folder, where it shadows the packed one.</summary>
-    public string Update(string key, params ArchiveEntry[] entries) =>
-        Content.Folder.Write($"data/update/{key}", ArchiveFormat.Write(entries));
+    /// <summary>Puts a plain archive into the update folder, signed, where it shadows the packed one.</summary>
+    public string Update(string key, params ArchiveEntry[] entries)
+    {
+        string path = Content.Folder.Write($"data/update/{key}", ArchiveFormat.Write(entries));
+        string folder = Content.Folder["data/update"];
+        byte[] listing = PatchSignature.Listing(Directory.GetFiles(folder)
+            .Where(file => Path.GetFileName(file) != PatchSignature.FileName)
+            .Select(file => (Path.GetFileName(file), SHA256.HashData(File.ReadAllBytes(file)))));
+        using ECDsa signer = PatchSigner.ReadKey(Content.PatchKeyFile);
+        File.WriteAllBytes(
+            Path.Combine(folder, PatchSignature.FileName),
+            PatchSignature.Record(listing, signer.SignData(listing, HashAlgorithmName.SHA256)));
+        return path;
+    }
 
     public override void Dispose()
     {
@@ -82,10 +95,13 @@ internal sealed class LoadingGame : ShellGame
         var content = new TestContent();
         var dot = new Picture(4, 4);
         dot[1, 1] = Colour32.White;
-        content.Write("settings.json", settings);
+        string key = $"\"PatchKey\": \"{content.PatchKey}\"";
+        content.Write("settings.json", settings.Trim() == "{}" ? $"{{{key}}}" : settings.Trim().Insert(1, key + ","));
         content.Write("lua/main.lua", Script);
         content.Write($"{Hut}.template", $$"""{ "MeshRenderer": { "material": "{{Paint}}" } }""");
         content.Write($"{Paint}.material", """{ "shader": "Unlit" }""");
+        content.Write("world/stone.png", dot.EncodePng());
+        content.Write("world/Wall.template", """{ "SpriteRenderer": { "sprite": "world/stone" } }""");
         content.Write("ui/Badge.template", """{ "Image": { "sprite": "ui/atlas_tp/common/dot" } }""");
         content.Write("ui/Card.template", """{ "template": "ui/Badge" }""");
         content.Write("text/a.archive/note.txt", "from a");

@@ -103,8 +103,13 @@ public partial class QvnConsoleWindow
                 text.AppendLine(node.LogMessage).AppendLine(node.StackTrack);
             }
 
-            string url = address.Contains(':') ? $"http://{address}/" : $"http://{address}:{DefaultReceiverPort}/";
-            HttpRequest.Post(url, Encoding.UTF8.GetBytes(text.ToString())).Send();
+            string url = address.Contains("://", StringComparison.Ordinal) ? address
+                : address.Contains(':') ? $"http://{address}/"
+                : $"http://{address}:{DefaultReceiverPort}/";
+            if (ReportAddress.Allows(url, "Logs"))
+            {
+                HttpRequest.Post(url, Encoding.UTF8.GetBytes(text.ToString())).Send();
+            }
         }
 
         private void Search(string key)
