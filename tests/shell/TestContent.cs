@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using Orvin.Content;
 using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
@@ -21,6 +23,18 @@ public sealed class TestContent : IDisposable
 
     /// <summary>The private half of that key.</summary>
     public string PatchKeyFile => PatchKey is { } ? Folder["patch-key.pem"] : "";
+
+    /// <summary>Signs what a folder holds as a patch of this content would be signed, as if it had been unpacked there.</summary>
+    public void SignFolder(string folder)
+    {
+        byte[] listing = PatchSignature.Listing(Directory.GetFiles(folder)
+            .Where(file => Path.GetFileName(file) != PatchSignature.FileName)
+            .Select(file => (Path.GetFileName(file), SHA256.HashData(File.ReadAllBytes(file)))));
+        using ECDsa signer = PatchSigner.ReadKey(PatchKeyFile);
+        File.WriteAllBytes(
+            Path.Combine(folder, PatchSignature.FileName),
+            PatchSignature.Record(listing, signer.SignData(listing, HashAlgorithmName.SHA256)));
+    }
 
     public TestContent Write(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));
 

@@ -146,11 +146,14 @@ public class ScriptHostTests
     public void A_start_module_that_does_not_compile_stops_the_start_and_says_where()
     {
         // The packer refuses such text, so only an installed patch can bring it.
-        using var game = new ShellGame(("settings.json", """{ "CheckUpdate": true }"""), (Main, "Config.LuaPersistentData = 'ran'"));
+        using var content = new TestContent((Main, "Config.LuaPersistentData = 'ran'"));
+        using var game =
+            new ShellGame(content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }"""));
         Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
         File.WriteAllBytes(
             Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"),
             Engine.ArchiveFormat.Write([new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray())]));
+        content.SignFolder(Config.UPDATE_DATA_PATH);
         Config.LuaPersistentData = "";
         game.Lua("LuaHelper.UpdateFinish()");
 

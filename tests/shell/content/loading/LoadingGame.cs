@@ -1,6 +1,4 @@
-using System.Security.Cryptography;
 using Orvin.Content;
-using Orvin.Packer;
 
 namespace Orvin.Shell.Tests;
 
@@ -71,14 +69,7 @@ internal sealed class LoadingGame : ShellGame
     public string Update(string key, params ArchiveEntry[] entries)
     {
         string path = Content.Folder.Write($"data/update/{key}", ArchiveFormat.Write(entries));
-        string folder = Content.Folder["data/update"];
-        byte[] listing = PatchSignature.Listing(Directory.GetFiles(folder)
-            .Where(file => Path.GetFileName(file) != PatchSignature.FileName)
-            .Select(file => (Path.GetFileName(file), SHA256.HashData(File.ReadAllBytes(file)))));
-        using ECDsa signer = PatchSigner.ReadKey(Content.PatchKeyFile);
-        File.WriteAllBytes(
-            Path.Combine(folder, PatchSignature.FileName),
-            PatchSignature.Record(listing, signer.SignData(listing, HashAlgorithmName.SHA256)));
+        Content.SignFolder(Content.Folder["data/update"]);
         return path;
     }
 
