@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Orvin.Engine;
 
@@ -9,16 +10,24 @@ public static class MainThread
     private static ConcurrentQueue<Task> s_expected = new();
     private static int s_threadId;
 
+    // Set whenever something is posted, so that a main thread waiting out the frame-rate cap can run it at once.
+    private static readonly ManualResetEventSlim Arrived = new();
+
     public static bool IsCurrent => Environment.CurrentManagedThreadId == s_threadId;
 
-    /// <summary>Runs the action early in the next frame. Callable from any thread.</summary>
-    public static void Post(Action action) => s_posted.Enqueue(action);
+    /// <summary>
+    /// Runs the action early in the next frame, or before it while the main thread waits out the frame-rate cap. Callable
+    /// from any thread.
+    /// </summary>
+    public static void Post(Action action) => Deliver(s_posted, action);
 
-    /// <summary>Runs the action in the first frame after the task has ended, in whatever way; never in a later run.</summary>
+    /// <summary>
+    /// Runs the action as <see cref="Post"/> does, once the task has ended in whatever way; never in a later run.
+    /// </summary>
     public static void WhenDone(Task task, Action action)
     {
         ConcurrentQueue<Action> posted = s_posted;
-        Expect(task.ContinueWith(_ => posted.Enqueue(action), TaskContinuationOptions.ExecuteSynchronously));
+        Expect(task.ContinueWith(_ => Deliver(posted, action), TaskContinuationOptions.ExecuteSynchronously));
     }
 
     /// <summary>
@@ -33,11 +42,36 @@ public static class MainThread
         }
     }
 
+    private static void Deliver(ConcurrentQueue<Action> queue, Action action)
+    {
+        queue.Enqueue(action);
+        Arrived.Set();
+    }
+
     internal static void Adopt()
     {
         s_posted = new ConcurrentQueue<Action>();
         s_expected = new ConcurrentQueue<Task>();
         s_threadId = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>
+    /// Waits until the timestamp, and meanwhile runs what background work posts as it arrives: a chain of jobs, each started
+    /// by the completion of the last, then goes at the pace of its work rather than one step a frame.
+    /// </summary>
+    internal static void RunPostedUntil(long deadline)
+    {
+        // Like a sleep, this waits whole milliseconds; the pacer's running deadline makes up the rest.
+        for (int left; (left = (int)Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline).TotalMilliseconds) > 0;)
+        {
+            if (!Arrived.Wait(left))
+            {
+                return;
+            }
+
+            Arrived.Reset();
+            RunPosted();
+        }
     }
 
     internal static void RunPosted()
