@@ -23,11 +23,11 @@ public sealed partial class UpdateManager
     private static string UnpackTempFolder => $"{Config.TEMP_PATH}/abTemp";
 
     /// <summary>
-    /// The chains that work through the list besides the manifest's: one for each processor but this one, and no more than
-    /// leave a worker for each, since a chain waiting for a worker would hold up the frame that starts it.
+    /// The chains that work through the list besides the manifest's: one for each processor but this one. Those beyond the
+    /// workers' limit keep every worker busy while the main thread sees to the others, at the price of a frame that waits
+    /// for a free worker now and then.
     /// </summary>
-    internal static int UnpackChains =>
-        Math.Min(Math.Clamp(SystemInformation.ProcessorCount - 1, 1, MostChains), Loom.maxThreads - 1);
+    public static int UnpackChains => Math.Clamp(SystemInformation.ProcessorCount - 1, 1, MostChains);
 
     /// <summary>Starts the first-run unpack if it is due, and tells whether it was.</summary>
     public static bool StartUnpack(
