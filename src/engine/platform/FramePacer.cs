@@ -26,7 +26,7 @@ internal sealed class FramePacer
         _deadline = NextDeadline(now, framesPerSecond);
         if (_deadline > now)
         {
-            MainThread.RunPostedUntil(_deadline);
+            MainThread.WaitUntil(_deadline);
         }
     }
 

@@ -63,7 +63,7 @@ public sealed class Loom : ScriptedBehaviour
             }
 
             // A frame that waits out the frame-rate cap runs it then; a chain of jobs need not wait a frame for each link.
-            MainThread.Post(loom.RunActions);
+            MainThread.PostWhileWaiting(loom.RunActions);
         }
         else
         {
