@@ -77,8 +77,11 @@ public static class MainThread
 
     internal static void RunPosted()
     {
-        // The frame's own passes see to this work now, in the order that a frame of fixed time keeps.
-        s_whileWaiting.Clear();
+        // The frame's own passes see to this work now, in the order that a frame of fixed time keeps. Clearing allocates.
+        if (!s_whileWaiting.IsEmpty)
+        {
+            s_whileWaiting.Clear();
+        }
 
         while (s_expected.TryDequeue(out Task? task))
         {

@@ -19,13 +19,13 @@ internal static unsafe partial class LzmaNative
     public static int Decode(ReadOnlySpan<byte> header, ReadOnlySpan<byte> body, int size, ref byte[] plain, long growTo)
     {
         Stream stream = default;
-        if (lzma_alone_decoder(&stream, ulong.MaxValue) != Ok)
-        {
-            return 0;
-        }
-
         try
         {
+            if (lzma_alone_decoder(&stream, ulong.MaxValue) != Ok)
+            {
+                return 0;
+            }
+
             fixed (byte* head = header)
             fixed (byte* input = body)
             {
@@ -68,6 +68,7 @@ internal static unsafe partial class LzmaNative
         }
         finally
         {
+            // Also after a failed start, which may have taken memory.
             lzma_end(&stream);
         }
     }
