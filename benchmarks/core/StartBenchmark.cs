@@ -1,62 +1,39 @@
-using System.Diagnostics;
-
 namespace Orvin.Benchmarks;
 
-/// <summary>Starts the published program on the packed sample, as a player does, and times it to the scripts' start.</summary>
+/// <summary>Warm starts of the published program on the packed sample, beside the program doing no more than start.</summary>
 internal sealed class StartBenchmark : IBenchmark
 {
-    private const int WarmStarts = 7;
-
-    /// <summary>Reported as the scripts' main begins; their first frame follows it.</summary>
-    private const string ScriptsStart = "Milestone 1002090";
-
-    private const string TitleScreen = "Title screen";
+    private const int Rounds = 7;
 
     public IEnumerable<Figure> Run()
     {
         using var folder = new TemporaryFolder();
-        PacedGame.TimeCommand(
-            "sh", "-c", "\"$0\" pack --content \"$1\" --out \"$2\" >&2", Repository.Program, Repository.Sample, folder["package"]);
+        string package = ProgramStart.Pack(Repository.Sample, folder["package"]);
 
         // The first start unpacks the shipped archives; the later ones find them in place, with the files in the cache.
-        double first = TimeTo(TitleScreen, folder);
-        double[] warm = [.. Enumerable.Range(0, WarmStarts).Select(_ => TimeTo(ScriptsStart, folder)).Order()];
+        ProgramStart.TimeTo(ProgramStart.TitleScreen, package, folder["data"]);
+        double[] main = new double[Rounds], title = new double[Rounds], help = new double[Rounds];
+        for (int round = 0; round < Rounds; round++)
+        {
+            // In turns, so that a busy spell of the machine falls on all three.
+            main[round] = ProgramStart.TimeTo(ProgramStart.ScriptsStart, package, folder["data"]);
+            title[round] = ProgramStart.TimeTo(ProgramStart.TitleScreen, package, folder["data"]);
+            help[round] = ProgramStart.TimeHelp();
+        }
+
+        string runTime = $"the program's help alone: {help.Min():F0} ms";
         return
         [
-            new("First start of the sample, through the unpack to its title screen", first, "ms"),
-            new("Warm start, to its scripts' main: median", warm[WarmStarts / 2], "ms")
+            new("Warm start, to its scripts' main: quickest", main.Min(), "ms")
             {
-                AtMost = 1000, Peer = $"fastest {warm[0]:F0} ms, slowest {warm[^1]:F0} ms",
+                AtMost = 200, Peer = $"median {Median(main):F0} ms; {runTime}",
+            },
+            new("Warm start, to its title screen: quickest", title.Min(), "ms")
+            {
+                AtMost = 300, Peer = $"median {Median(title):F0} ms; {runTime}",
             },
         ];
     }
 
-    /// <summary>Starts the program and returns the milliseconds until it writes the text.</summary>
-    private static double TimeTo(string text, TemporaryFolder folder)
-    {
-        var start = new ProcessStartInfo(
-            Repository.Program, ["play", "--headless", "--package", folder["package"], "--data", folder["data"]])
-        {
-            RedirectStandardOutput = true,
-        };
-        var watch = Stopwatch.StartNew();
-        using Process process = Process.Start(start)!;
-        try
-        {
-            while (process.StandardOutput.ReadLine() is { } line)
-            {
-                if (line.Contains(text, StringComparison.Ordinal))
-                {
-                    return watch.Elapsed.TotalMilliseconds;
-                }
-            }
-
-            throw new InvalidOperationException($"The program ended before it wrote '{text}'.");
-        }
-        finally
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
-    }
+    private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
 }

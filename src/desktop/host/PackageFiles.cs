@@ -6,13 +6,14 @@ internal static class PackageFiles
     public static byte[]? Load(string path) => Use(path, File.ReadAllBytes);
 
     /// <summary>
-    /// Copies a file out of the package, as plainly as the device's own helper does: its one caller copies to a scratch file
-    /// that it decodes at once, so the copy need not survive a power cut, and waiting for the disk would stall the frame.
+    /// Gives a file of the package a second name outside it. Its one caller copies to a scratch file that a worker decodes at
+    /// once and then deletes, on the main thread and once for every archive, where a copy of the bytes would stall the frame.
+    /// A link reads the same and costs no more than its name.
     /// </summary>
     public static bool Copy(string path, string destination) => Use(path, source =>
     {
-        File.Copy(source, destination, overwrite: true);
-        return true;
+        File.Delete(destination);
+        return File.Exists(source) && File.CreateSymbolicLink(destination, source).Exists;
     });
 
     private static T? Use<T>(string path, Func<string, T> operation)

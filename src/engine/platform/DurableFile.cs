@@ -6,7 +6,34 @@ public static class DurableFile
     public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, stream => stream.Write(bytes.Span));
 
     /// <summary>Makes the folder, has <paramref name="fill"/> write a file beside the target, then renames that.</summary>
-    public static void Write(string path, Action<Stream> fill)
+    public static void Write(string path, Action<Stream> fill) => Write(path, fill, flush: true);
+
+    /// <summary>
+    /// Writes as <see cref="Write(string, ReadOnlyMemory{byte})"/> does, but leaves the wait for the disk to a later
+    /// <see cref="Flush"/>: a kill still finds the old content or the new, and a power cut may lose the new until then.
+    /// </summary>
+    public static void WriteUnflushed(string path, ReadOnlyMemory<byte> bytes) =>
+        Write(path, stream => stream.Write(bytes.Span), flush: false);
+
+    /// <summary>
+    /// Waits until the files are on the disk. Files flushed together cost about half of what each costs flushed alone, and
+    /// meanwhile other file operations do not queue behind the disk. A missing file is passed over.
+    /// </summary>
+    public static void Flush(IEnumerable<string> paths) =>
+        Parallel.ForEach(paths, path =>
+        {
+            try
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Write);
+                stream.Flush(flushToDisk: true);
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                // Deleted since: nothing of it can be lost.
+            }
+        });
+
+    private static void Write(string path, Action<Stream> fill, bool flush)
     {
         path = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(path) ?? path;
@@ -19,7 +46,7 @@ public static class DurableFile
             using (var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.ReadWrite))
             {
                 fill(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: flush);
             }
 
             File.Move(partial, path, overwrite: true);

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Orvin.Engine;
 
-/// <summary>Holds the frame rate by sleeping to a running deadline, so that a frame wins back the last one's oversleep.</summary>
+/// <summary>
+/// Holds the frame rate by waiting to a running deadline, so that a frame wins back the last one's oversleep. The wait runs
+/// finished background work as it arrives.
+/// </summary>
 internal sealed class FramePacer
 {
     private long _deadline;
@@ -23,7 +26,7 @@ internal sealed class FramePacer
         _deadline = NextDeadline(now, framesPerSecond);
         if (_deadline > now)
         {
-            Thread.Sleep(Stopwatch.GetElapsedTime(now, _deadline));
+            MainThread.WaitUntil(_deadline);
         }
     }
 

@@ -52,23 +52,27 @@ public sealed class TemplateTests : IDisposable
         (original.Scratch, original.Callback) = (1, () => { });
         var parent = new SceneObject("parent");
 
-        Specimen copy = EngineObject.Copy(original, parent.Transform);
+        // A type's first copies go by reflection and later ones by a compiled method, alike.
+        for (int round = 0; round < 12; round++)
+        {
+            Specimen copy = EngineObject.Copy(original, parent.Transform);
 
-        Transform child = copy.Transform.Find("Child")!;
-        Assert.Same(parent.Transform, copy.Transform.Parent);
-        Assert.Same(child.Find("Grandchild"), copy.Target);
-        Assert.Same(child.GetComponent<Specimen>(), copy.Anything);
-        Assert.Same(copy.Anything, copy.Friends["pal"]);
-        Assert.Same(copy.Transform, child.GetComponent<Specimen>()!.Target);
-        Assert.Equal(new Slot("own", copy.SceneObject), Assert.Single(copy.Slots));
-        Assert.Same(template, original.Slots[0].Holder);
-        Assert.Same(_icon, copy.Picture);
-        Assert.NotSame(original.Parts[0], copy.Parts[0]);
-        Assert.Same(copy.Parts[0], copy.Parts[0].Next!.Next);
-        Assert.Equal((3f, 0, 0, null), (copy.Speed, copy.Scratch, copy.Poked.ListenerCount, copy.Callback));
-        Assert.Equal((new Vector3(2, 4, 6), "Kid", LayerMask.UILayer), (child.Position, child.Tag, child.SceneObject.Layer));
-        Assert.Equal((false, 9), (copy.Target!.SceneObject.Active, copy.Target.SceneObject.Layer));
-        Assert.Equal([true, false], copy.Target.GetComponents<Specimen>().Select(each => each.Enabled));
+            Transform child = copy.Transform.Find("Child")!;
+            Assert.Same(parent.Transform, copy.Transform.Parent);
+            Assert.Same(child.Find("Grandchild"), copy.Target);
+            Assert.Same(child.GetComponent<Specimen>(), copy.Anything);
+            Assert.Same(copy.Anything, copy.Friends["pal"]);
+            Assert.Same(copy.Transform, child.GetComponent<Specimen>()!.Target);
+            Assert.Equal(new Slot("own", copy.SceneObject), Assert.Single(copy.Slots));
+            Assert.Same(template, original.Slots[0].Holder);
+            Assert.Same(_icon, copy.Picture);
+            Assert.NotSame(original.Parts[0], copy.Parts[0]);
+            Assert.Same(copy.Parts[0], copy.Parts[0].Next!.Next);
+            Assert.Equal((3f, 0, 0, null), (copy.Speed, copy.Scratch, copy.Poked.ListenerCount, copy.Callback));
+            Assert.Equal((new Vector3(2, 4, 6), "Kid", LayerMask.UILayer), (child.Position, child.Tag, child.SceneObject.Layer));
+            Assert.Equal((false, 9), (copy.Target!.SceneObject.Active, copy.Target.SceneObject.Layer));
+            Assert.Equal([true, false], copy.Target.GetComponents<Specimen>().Select(each => each.Enabled));
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -27,6 +28,24 @@ public sealed class CodecTests : IDisposable
         Assert.Equal(length, LzmaHelper.Uncompress(Pack(plain), ref longer));
         Assert.Equal(plain, exact);
         Assert.Equal([.. plain, .. new byte[10]], longer);
+    }
+
+    [Fact]
+    public void What_the_packer_writes_xz_reads()
+    {
+        byte[] plain = Noise(100_000, 16);
+        string packed = _folder.Write("packed", Pack(plain));
+        var start = new ProcessStartInfo("xz", ["--format=lzma", "--decompress", "--stdout", packed]) { RedirectStandardOutput = true };
+        using var output = new MemoryStream();
+
+        using (Process xz = Process.Start(start)!)
+        {
+            xz.StandardOutput.BaseStream.CopyTo(output);
+            xz.WaitForExit();
+            Assert.Equal(0, xz.ExitCode);
+        }
+
+        Assert.Equal(plain, output.ToArray());
     }
 
     [Fact]

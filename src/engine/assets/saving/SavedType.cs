@@ -11,9 +11,15 @@ internal sealed class SavedType
     private const BindingFlags Own =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    // Compiling a type's copy costs far more than a few copies by reflection, and most types are copied a few times at start.
+    private const int CopiesBeforeCompiling = 8;
+
     private static readonly ConcurrentDictionary<Type, SavedType> Known = [];
 
     private bool? _isCopiedByAssignment;
+    private MemberCopy? _compiledCopy;
+    private MemberCopy? _reflectedCopy;
+    private int _copies;
 
     private SavedType(Type type)
     {
@@ -32,8 +38,11 @@ internal sealed class SavedType
     /// <summary>Base class members first; within a class, fields and then properties in their declared order.</summary>
     public SavedMember[] Members => field ??= [.. FindMembers(Type)];
 
-    /// <summary>Sets every saved member of one instance from another.</summary>
-    public MemberCopy CopyMembers => field ??= CopyCompiler.Compile(this);
+    /// <summary>Sets every saved member of one instance from another: by reflection at first, then by a compiled method.</summary>
+    public MemberCopy CopyMembers => _compiledCopy
+        ?? (Interlocked.Increment(ref _copies) <= CopiesBeforeCompiling
+            ? _reflectedCopy ??= CopyByReflection
+            : _compiledCopy = CopyCompiler.Compile(this));
 
     /// <summary>Whether assignment alone makes a faithful copy.</summary>
     public bool IsCopiedByAssignment => _isCopiedByAssignment ??=
@@ -43,6 +52,16 @@ internal sealed class SavedType
     public bool CanBeCreated => !Type.IsAbstract && Type.GetConstructor(Type.EmptyTypes) is not null;
 
     public static SavedType Of(Type type) => Known.GetOrAdd(type, static type => new SavedType(type));
+
+    /// <summary>What the compiled copy does, member by member.</summary>
+    private void CopyByReflection(object source, object target, Copier copier)
+    {
+        foreach (SavedMember member in Members)
+        {
+            object? value = member.Get(source);
+            member.Set(target, Of(member.Type).IsCopiedByAssignment ? value : copier.CopyValue(value, member.Get(target)));
+        }
+    }
 
     public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
 

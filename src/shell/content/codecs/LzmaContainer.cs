@@ -5,7 +5,8 @@ namespace Orvin.Content;
 
 /// <summary>
 /// The LZMA-alone container: a properties byte, the dictionary size (4 bytes), the decoded size (8 bytes), then the stream.
-/// The sizes in a header are only claims, so memory is taken as the stream proves them.
+/// The sizes in a header are only claims, so memory is taken as the stream proves them. The system's library decodes;
+/// the packer's encoder is managed.
 /// </summary>
 internal static class LzmaContainer
 {
@@ -66,44 +67,11 @@ internal static class LzmaContainer
     /// <returns>How many bytes were decoded before the end or the damage.</returns>
     private static int DecodeUpTo(int size, byte[] packed, int dictionary, ref byte[] plain)
     {
-        byte[] properties = packed[..PropertiesLength];
-        BinaryPrimitives.WriteInt32LittleEndian(properties.AsSpan(1), dictionary);
-        int decoded = 0;
-        try
-        {
-            var stream = new StrictInput(packed);
-            using LzmaStream decoder = LzmaStream.Create(properties, stream, inputSize: -1, outputSize: size, leaveOpen: true);
-            while (decoded < size)
-            {
-                if (decoded == plain.Length)
-                {
-                    Array.Resize(ref plain, (int)Math.Min(size, Math.Max(decoded * 4L, (long)packed.Length * UsualRatio)));
-                }
-
-                int count = decoder.Read(plain, decoded, Math.Min(Math.Min(plain.Length, size) - decoded, 1024 * 1024));
-                if (count == 0)
-                {
-                    break;
-                }
-
-                decoded += count;
-            }
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            // The decoder has no one exception for damaged input.
-        }
-
-        return decoded;
-    }
-
-    /// <summary>Throws at its end, where the decoder would otherwise go on inventing data from a truncated stream.</summary>
-    private sealed class StrictInput(byte[] packed)
-        : MemoryStream(packed, HeaderLength, packed.Length - HeaderLength, writable: false)
-    {
-        public override int ReadByte() => base.ReadByte() is >= 0 and int value ? value : throw new EndOfStreamException();
-
-        public override int Read(byte[] buffer, int offset, int count) =>
-            base.Read(buffer, offset, count) is > 0 and int read ? read : throw new EndOfStreamException();
+        // The library takes the container as it is; this one declares the dictionary to try and the size to stop at.
+        Span<byte> header = stackalloc byte[HeaderLength];
+        packed.AsSpan(0, PropertiesLength).CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header[1..], dictionary);
+        BinaryPrimitives.WriteInt64LittleEndian(header[PropertiesLength..], size);
+        return LzmaNative.Decode(header, packed.AsSpan(HeaderLength), size, ref plain, (long)packed.Length * UsualRatio);
     }
 }

@@ -43,17 +43,24 @@ public static class LzmaHelper
     /// <returns>The number of decoded bytes, 0 on failure.</returns>
     public static int Uncompress(byte[] inBuffer, ref byte[] outBuffer) => LzmaContainer.Decode(inBuffer, ref outBuffer);
 
-    public static bool Compress(string inPath, string outPath) => Convert(inPath, outPath, Compress);
+    public static bool Compress(string inPath, string outPath) => Convert(inPath, outPath, Compress, flush: true);
 
-    public static bool Uncompress(string inPath, string outPath) => Convert(inPath, outPath, Uncompress);
+    public static bool Uncompress(string inPath, string outPath) => Uncompress(inPath, outPath, flush: true);
 
-    private static bool Convert(string inPath, string outPath, Codec codec)
+    /// <param name="flush">False leaves the wait for the disk to the caller's <see cref="DurableFile.Flush"/>.</param>
+    internal static bool Uncompress(string inPath, string outPath, bool flush) => Convert(inPath, outPath, Uncompress, flush);
+
+    private static bool Convert(string inPath, string outPath, Codec codec, bool flush)
     {
         byte[] output = [];
         int length = codec(File.ReadAllBytes(inPath), ref output);
-        if (length > 0)
+        if (length > 0 && flush)
         {
             DurableFile.Write(outPath, output.AsMemory(0, length));
+        }
+        else if (length > 0)
+        {
+            DurableFile.WriteUnflushed(outPath, output.AsMemory(0, length));
         }
 
         return length > 0;

@@ -16,7 +16,18 @@ public sealed partial class UpdateManager
     // Stands for the unpack under way, so that a file finished for an abandoned one is told apart; null when there is none.
     private object? m_unpackRun;
 
+    // Files are flushed to the disk together, before a completion lets the stamp vouch for them; later ones one by one.
+    private readonly List<string> m_unflushed = [];
+    private bool m_hasCompleted;
+
     private static string UnpackTempFolder => $"{Config.TEMP_PATH}/abTemp";
+
+    /// <summary>
+    /// The chains that work through the list besides the manifest's: one for each processor but this one. Those beyond the
+    /// workers' limit keep every worker busy while the main thread sees to the others, at the price of a frame that waits
+    /// for a free worker now and then.
+    /// </summary>
+    public static int UnpackChains => Math.Clamp(SystemInformation.ProcessorCount - 1, 1, MostChains);
 
     /// <summary>Starts the first-run unpack if it is due, and tells whether it was.</summary>
     public static bool StartUnpack(
@@ -50,6 +61,8 @@ public sealed partial class UpdateManager
     {
         (m_onStart, m_onProgress, m_onCompleted) = (onStart, onProgress, onCompleted);
         m_unpackRun = new object();
+        m_hasCompleted = false;
+        m_unflushed.Clear();
         SetSleepTimeout(Screen.NeverSleep);
         FileHelper.DeleteDirectory(UnpackTempFolder);
         DoStart("", "");
@@ -57,7 +70,7 @@ public sealed partial class UpdateManager
         (m_taskIndex, m_unpackIndex, m_unpackCount) = (0, 0, m_unpackNames.Length + 1);
         DoProgress(0, 0, m_unpackCount);
         Unpack(path, Config.MANIFEST_NAME);
-        for (int chains = Math.Clamp(SystemInformation.ProcessorCount - 1, 1, MostChains); chains > 0; chains--)
+        for (int chains = UnpackChains; chains > 0; chains--)
         {
             UnpackTask(path);
         }
@@ -109,7 +122,7 @@ public sealed partial class UpdateManager
             FileHelper.CreateDirectoryFromFile(temp);
             if (FileHelper.CopyAssetsFileTo(source, temp))
             {
-                AddWork(new UnpackLzma(temp, outFile, null, OnDecoded));
+                AddWork(new UnpackLzma(temp, outFile, null, OnDecoded, flush: false));
             }
             else
             {
@@ -130,6 +143,7 @@ public sealed partial class UpdateManager
 
             if (code == ErrorCode.SUCCESS)
             {
+                Unflushed(outFile);
                 FileHelper.DeleteFile(temp);
                 DoUnpackNext(path);
             }
@@ -154,8 +168,23 @@ public sealed partial class UpdateManager
         }
     }
 
+    private void Unflushed(string file)
+    {
+        if (m_hasCompleted)
+        {
+            DurableFile.Flush([file]);
+        }
+        else
+        {
+            m_unflushed.Add(file);
+        }
+    }
+
     private void DoCompleted(ErrorCode code, string msg)
     {
+        DurableFile.Flush(m_unflushed);
+        m_unflushed.Clear();
+        m_hasCompleted = true;
         SetSleepTimeout(Screen.SystemSleep);
         m_onCompleted?.Invoke(code, msg, null);
     }
@@ -166,6 +195,7 @@ public sealed partial class UpdateManager
         if (m_unpackRun != null)
         {
             m_unpackRun = null;
+            m_unflushed.Clear();
             SetSleepTimeout(Screen.SystemSleep);
         }
     }

@@ -61,6 +61,9 @@ public sealed class Loom : ScriptedBehaviour
             {
                 loom._actions.Add(para);
             }
+
+            // A frame that waits out the frame-rate cap runs it then; a chain of jobs need not wait a frame for each link.
+            MainThread.PostWhileWaiting(loom.RunActions);
         }
         else
         {
@@ -83,17 +86,34 @@ public sealed class Loom : ScriptedBehaviour
 
     protected override void OnFrame()
     {
+        RunActions();
+        lock (_delayed)
+        {
+            TakeDue(Time.GameTime);
+        }
+
+        RunBatch();
+    }
+
+    /// <summary>Runs what was queued without a delay, unless the service has been disabled.</summary>
+    private void RunActions()
+    {
+        if (PerRun<State>.Value.Current != this)
+        {
+            return;
+        }
+
         lock (_actions)
         {
             _currentActions.AddRange(_actions);
             _actions.Clear();
         }
 
-        lock (_delayed)
-        {
-            TakeDue(Time.GameTime);
-        }
+        RunBatch();
+    }
 
+    private void RunBatch()
+    {
         foreach (LoomBase para in _currentActions)
         {
             try
