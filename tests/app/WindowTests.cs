@@ -19,12 +19,21 @@ public sealed class WindowTests
         foreach ((int width, int height) in ((int, int)[])[(800, 600), (1000, 400), (250, 900), (300, 450)])
         {
             game.Resize(width, height, wait: false);
+
+            // The size asked for may not have reached the window yet, and the window manager may answer it with a size of its
+            // own before the program brings it back, so the area counts once it has held still for a while.
+            (int X, int Y, int Width, int Height) settled = default;
             game.Process.WaitUntil(
-                () => game.Area is var area && Fits(area) && area.Width <= width && area.Width * 3 >= area.Height - 3,
+                () =>
+                {
+                    settled = game.Area;
+                    return Fits(settled) && settled.Width <= width && settled.Width * 3 >= settled.Height - 3
+                        && HeldStill(settled);
+                },
                 $"the window asked to be {width}x{height}, now {game.Area}, to be portrait and on the display");
 
             // The mail tab, the third of six in the bar along the bottom, opens its screen; the back key closes it.
-            (int x, int y, int w, int h) = game.Area;
+            (int x, int y, int w, int h) = settled;
             game.WaitForPixel(x + (w / 2), y + h - (h / 40), IsNavy);
             game.Click(x + (w * 5 / 12), y + h - (h / 20));
             game.WaitForPixel(x + (w / 2), y + (h / 4), IsParchment);
@@ -37,6 +46,12 @@ public sealed class WindowTests
         game.Click(left + 55, top + (tall / 2) + 55);
         game.WaitForPixel(left + 15, top + 45, pixel => pixel is { R: < 90, G: > 95 and < 135, B: > 160 });
         Assert.Empty(game.Process.Errors);
+
+        bool HeldStill((int X, int Y, int Width, int Height) area)
+        {
+            Thread.Sleep(400);
+            return game.Area == area;
+        }
     }
 
     private static bool Fits((int X, int Y, int Width, int Height) area) =>
