@@ -60,6 +60,27 @@ public static partial class ArabicFixerTool
         return new string(ReturnTashkeel(letters, marks));
     }
 
+    /// <summary>
+    /// The embedding level that <see cref="FixLine(string, bool)"/> gives each unit of a line, in reading order and unit
+    /// for unit; a diacritic, which is not drawn, takes the level of its letter.
+    /// </summary>
+    internal static byte[] LevelsInPlace(string str, bool rightToLeft)
+    {
+        var letters = RemoveTashkeel(str, out var marks).ToCharArray();
+        JoinLetters(letters);
+        var drawn = BidiLine.Levels(letters, rightToLeft);
+        var levels = new byte[str.Length];
+        var (mark, letter) = (0, 0);
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var isMark = mark < marks.Count && marks[mark].position == i;
+            levels[i] = isMark ? (i > 0 ? levels[i - 1] : (byte)(rightToLeft ? 1 : 0)) : drawn[letter++];
+            mark += isMark ? 1 : 0;
+        }
+
+        return levels;
+    }
+
     internal static string RemoveTashkeel(string str, out List<TashkeelLocation> tashkeelLocation)
     {
         const char First = '\u064B', Last = '\u0653';

@@ -98,9 +98,9 @@ public partial class TavikText
 
     /// <summary>
     /// For the caret of an input field: the text in reading order and at its own length, but with every unit as wide as
-    /// this label draws it, and whether the lines are drawn reversed.
+    /// this label draws it, and the order in which it draws each line.
     /// </summary>
-    internal (string Units, bool RightToLeft) AsDrawn(string text)
+    internal DrawnText AsDrawn(string text)
     {
         var shapes = m_IsArabParseEnabled && ArabicFixerTool.CheckRTL(text);
         var units = (shapes ? ArabicFixerTool.JoinInPlace(text) : text).ToCharArray();
@@ -114,7 +114,14 @@ public partial class TavikText
             }
         }
 
-        return (new string(units), shapes && IsRTL);
+        // The label orders its lines only when what it is given holds right-to-left text.
+        var rightToLeft = IsRTL;
+        return new DrawnText(new string(units), shapes && rightToLeft, shapes ? Levels : null);
+
+        byte[]? Levels(Range given, Range line) =>
+            m_IsArabParseEnabled && ArabicFixerTool.HasRtl(text.AsSpan()[given])
+                ? ArabicFixerTool.LevelsInPlace(text[line], rightToLeft)
+                : null;
     }
 
     private static VXImage TakeAt(List<VXImage> images, int index)
