@@ -146,15 +146,12 @@ public partial class TavikText : TextGraphic
     /// <summary>Has the next text that is set in left-to-right mode shrink to fit.</summary>
     public void SetBestFit(int minSize) => (m_LtrBestFit, MinSize, MaxSize) = (true, minSize, FontSize);
 
-    /// <summary>Shows as much of the text as fits on one line, and the suffix if that is not all of it.</summary>
-    public void ClampText(string? txt, string? suffix)
-    {
-        // Not broken into lines first: the clamp would then keep the end of the text instead of its beginning.
-        txt ??= "";
-        var shaped = !m_IsArabParseEnabled || !ArabicFixerTool.CheckRTL(txt) ? txt
-            : IsRTL ? ArabicFixer.Fix(txt) : ArabicLines.ShapeRuns(txt);
-        base.Text = UIHelper.ClampText(this, shaped, IsRTL, suffix ?? "");
-    }
+    /// <summary>
+    /// Shows as much of the beginning of the text as fits on one line, and the suffix after it if that is not all of it.
+    /// The text is cut in reading order and then ordered, so that an Arabic run, which reads from its right, loses its end.
+    /// </summary>
+    public void ClampText(string? txt, string? suffix) =>
+        base.Text = UIHelper.ClampReading(this, txt ?? "", suffix ?? "", OneLine);
 
     /// <summary>Colours every occurrence of <paramref name="txt"/> in the displayed text.</summary>
     public void SetColor(string? txt, string? color)
@@ -203,6 +200,11 @@ public partial class TavikText : TextGraphic
             ? (parentWidth > 0 ? parentWidth : ArabicLines.DefaultWidth) - group.Padding.Along(Axis.Horizontal)
             : parentWidth;
     }
+
+    // Not broken into lines: a clamp keeps the beginning of the text on the one line it has.
+    private string OneLine(string text) =>
+        !m_IsArabParseEnabled || !ArabicFixerTool.CheckRTL(text) ? text
+        : IsRTL ? ArabicFixer.Fix(text) : ArabicLines.ShapeRuns(text);
 
     private string ResultOf(string text) =>
         m_IsArabParseEnabled && ArabicFixerTool.CheckRTL(text) ? Lines.ForDisplay(text) : text;
