@@ -42,6 +42,29 @@ public sealed class LabelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_width_breaks_and_orders_the_lines_again_and_keeps_their_markup(bool rightToLeft)
+    {
+        TavikText.SetRTL(rightToLeft);
+        var (label, raised) = (Labels.Add<TavikText>(1.2f * WordAndSpace), new List<string>());
+        label.onSetText.AddListener(raised.Add);
+        var (a, b) = (ArabicFixer.Fix(A), ArabicFixer.Fix(B));
+        label.Text = $"{A} {B}";
+        label.SetColor(B, "red");
+        Assert.Equal($"{a}\n<color=red>{b}</color>", label.Text);
+
+        label.RectTransform.SizeDelta = new Vector2(2.2f * WordAndSpace, 100);
+        _game.Step();
+        Assert.Equal(($"<color=red>{b}</color> {a}", 1), (label.Text, raised.Count));
+
+        label.ClampText($"{A} {B} {B} {B}", "..");
+        label.RectTransform.SizeDelta = new Vector2(10 * WordAndSpace, 100);
+        _game.Step();
+        Assert.Equal($"{b} {b} {b} {a}", label.Text);
+    }
+
+    [Theory]
     [InlineData(FontStyle.Normal, 640)]
     [InlineData(FontStyle.Bold, 403)]
     public void The_engine_never_wraps_a_line_that_the_label_broke(FontStyle style, int screenWidth)

@@ -54,16 +54,8 @@ public partial class TavikText : TextGraphic
             StopEmojiPlacement();
             m_tempStr = null;
             m_fontSize = FontSize;
-            var result = ResultOf(value ?? "");
-            if (m_supportEmoji && EmojiTable.IsAvailable)
-            {
-                base.Text = EmojiParse(result, out _);
-            }
-            else
-            {
-                base.Text = result;
-                onSetText.Invoke(result);
-            }
+            MadeFrom(value ?? "", clampSuffix: null);
+            ShowResult(m_result = ResultOf(m_text!), raise: true);
         }
     }
 
@@ -122,10 +114,10 @@ public partial class TavikText : TextGraphic
     public void SetArabParseEnable(bool enable) => m_IsArabParseEnabled = enable;
 
     /// <summary>Shows the text as it is: no shaping, no emoji and no event.</summary>
-    public void SetText(string? text) => base.Text = text;
+    public void SetText(string? text) => (m_text, base.Text) = (null, text);
 
     /// <inheritdoc cref="SetText"/>
-    public void WriteText(string? text) => base.Text = text;
+    public void WriteText(string? text) => SetText(text);
 
     /// <summary>Keeps a text for <see cref="GetTempText"/> until the next text is set. It is never displayed.</summary>
     public void SetTempText(string? text) => m_tempStr = text;
@@ -150,8 +142,11 @@ public partial class TavikText : TextGraphic
     /// Shows as much of the beginning of the text as fits on one line, and the suffix after it if that is not all of it.
     /// The text is cut in reading order and then ordered, so that an Arabic run, which reads from its right, loses its end.
     /// </summary>
-    public void ClampText(string? txt, string? suffix) =>
-        base.Text = UIHelper.ClampReading(this, txt ?? "", suffix ?? "", OneLine);
+    public void ClampText(string? txt, string? suffix)
+    {
+        MadeFrom(txt ?? "", suffix ?? "");
+        base.Text = UIHelper.ClampReading(this, m_text!, m_clampSuffix!, OneLine);
+    }
 
     /// <summary>Colours every occurrence of <paramref name="txt"/> in the displayed text.</summary>
     public void SetColor(string? txt, string? color)
@@ -160,6 +155,7 @@ public partial class TavikText : TextGraphic
         {
             RichText = true;
             base.Text = coloured;
+            m_markup.Add((txt!, color!, null));
         }
     }
 
