@@ -1,3 +1,4 @@
+using CsCheck;
 using Orvin.Core;
 using Orvin.Engine.UI;
 using Orvin.Script;
@@ -88,6 +89,28 @@ public sealed class GameInputFieldTests
             [(label.QuadOf(1).X, label.QuadOf(3).X), (label.QuadOf(5).X, label.QuadOf(5).XMax)],
             field.CaretBoxes().Select(selected => (selected.X, selected.XMax)).Order(),
             new NearEnough());
+    }
+
+    [Fact]
+    public void Hostile_text_in_a_field_keeps_every_unit_and_its_caret_in_either_direction()
+    {
+        using var game = new HeadlessGame();
+        var field = Labels.AddField<TavikInput, TavikText>(width: 120);
+        (field.LineType, field.CaretBlinkRate) = (LineType.MultiLineNewline, 0);
+        field.SupportEmoji(true);
+        field.ActivateInputField();
+        var random = new PCG(3, 4);
+        for (var i = 0; i < 300; i++)
+        {
+            var text = HostileText.Any.Generate(random, null, out _);
+            TavikText.SetRTL(i % 2 == 0);
+            (field.Text, field.CaretPosition) = (text, i % (text.Length + 1));
+            game.PressKeys(Key.Shift, i % 3 == 0 ? Key.Right : Key.Up);
+
+            Assert.Equal(text, field.Text);
+            Assert.True(game.TakeErrors() is [], text);
+            Assert.NotEmpty(field.CaretBoxes());
+        }
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public static partial class ArabicFixerTool
         JoinLetters(letters);
         var order = BidiLine.VisualOrder(letters, rightToLeft, out var levels);
         var line = new char[letters.Length + (shadda?.Count ?? 0)];
-        var length = 0;
+        var (length, previous) = (0, -1);
         foreach (var i in order)
         {
             if (letters[i] == Placeholder)
@@ -42,11 +42,13 @@ public static partial class ArabicFixerTool
 
             line[length++] = levels[i] % 2 == 1 ? BidiLine.Mirror(letters[i]) : letters[i];
 
-            // Turned round, a character beyond the first plane must be put right again.
-            if (length >= 2 && char.IsSurrogatePair(line[length - 1], line[length - 2]))
+            // Turned round, a character beyond the first plane must be put right again; two that follow each other stay.
+            if (previous == i + 1 && char.IsSurrogatePair(line[length - 1], line[length - 2]))
             {
                 (line[length - 1], line[length - 2]) = (line[length - 2], line[length - 1]);
             }
+
+            previous = i;
         }
 
         return new string(line, 0, length);
