@@ -10,6 +10,9 @@ public static partial class Gui
 {
     public static GuiSkin Skin => PerRun<GuiSkin>.Value;
 
+    /// <summary>Orders the texts of elements as they change, for scripts that the font cannot draw as they stand.</summary>
+    public static TextOrdering? Ordering { get; set; }
+
     /// <summary>
     /// Colours the texts and pictures declared from now on, and fades their fills. Each behaviour starts with white.
     /// </summary>
@@ -21,7 +24,10 @@ public static partial class Gui
 
     /// <summary>The texts that the last frame showed, from back to front.</summary>
     public static IEnumerable<GuiItem> Shown => Frame.Shown.Where(element => !element.Text.IsEmpty)
-        .Select(element => new GuiItem(element.Text.ToString(), element.Visible, element.TextColour, element.IsChosen));
+        .Select(element => new GuiItem(element.Text.ToString(), element.Visible, element.TextColour, element.IsChosen)
+        {
+            Drawn = element.DrawnLine.ToString(),
+        });
 
     private static GuiSystem Frame => GuiSystem.Current;
 

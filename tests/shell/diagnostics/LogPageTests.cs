@@ -1,4 +1,5 @@
 using Orvin.Core;
+using Orvin.Engine.ImmediateGui;
 using Tavik.Quillon.Console;
 using static Orvin.Testing.GuiDriving;
 using static Tavik.Quillon.Console.QvnConsoleWindow;
@@ -19,6 +20,17 @@ public sealed class LogPageTests
         var node = new LogNode(LogType.Log, message, "");
 
         Assert.Equal((brief, tag), (node.LogMessage, node.LogBelong));
+    }
+
+    [Fact]
+    public void Arabic_in_the_log_is_shaped_and_ordered_as_it_is_drawn()
+    {
+        using HeadlessGame game = Open();
+        const string Message = "go \u0628\u064A\u062A 12";
+        Log.Info(Message);
+        game.Step();
+
+        Assert.Contains("go 12 \uFE96\uFEF4\uFE91", Assert.Single(Gui.Shown, item => item.Text.Contains(Message)).Drawn);
     }
 
     [Fact]

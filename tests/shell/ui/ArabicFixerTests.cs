@@ -1,3 +1,4 @@
+using System.Globalization;
 using ArabicText;
 using CsCheck;
 using Orvin.UI;
@@ -53,6 +54,66 @@ public class ArabicFixerTests
     {
         Assert.Equal(takesOne, ArabicFixer.Fix(word).Contains('\u0651'));
         Assert.Equal(takesOne, ArabicFixer.Fix($"12 {word} go").Contains('\u0651'));
+    }
+
+    [Fact]
+    public void Any_text_is_drawn_with_every_character_it_holds_in_either_direction()
+    {
+        using var game = new HeadlessGame();
+        var label = Labels.Add<TavikText>();
+        HostileText.Any.Sample(
+            text =>
+            {
+                Assert.Equal(Drawable(text), Drawable(ArabicFixer.Fix(text)));
+                Assert.Equal(Drawable(text), Drawable(label.FormatLText(text)));
+
+                // Two lone halves that the line turns round may meet as one, but no character is ever parted.
+                foreach (var drawn in new[] { ArabicFixer.Fix(text), label.FormatLText(text) })
+                {
+                    Assert.True(Pairs(drawn) >= Pairs(text), string.Join(' ', text.Select(static ch => $"{(int)ch:X4}")));
+                }
+            },
+            iter: 2000,
+            threads: 1);
+
+        // Letters in their isolated forms, less the diacritics and the placeholder that are never drawn, and brackets and
+        // the like counted together, as right-to-left text draws each as its partner.
+        static string Drawable(string text) => string.Concat(text
+            .SelectMany(Isolated)
+            .Where(static ch => ch is not ((>= '\u064B' and <= '\u0653') or '\uFFFF'))
+            .Select(static ch => char.GetUnicodeCategory(ch) is UnicodeCategory.OpenPunctuation or UnicodeCategory.ClosePunctuation
+                or UnicodeCategory.InitialQuotePunctuation or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.MathSymbol
+                ? '(' : ch)
+            .Order());
+
+        // Characters beyond the first plane.
+        static int Pairs(string text) => Enumerable.Range(1, Math.Max(text.Length - 1, 0))
+            .Count(i => char.IsSurrogatePair(text[i - 1], text[i]));
+    }
+
+    private static readonly ushort[] IsolatedForms = [.. Enum.GetValues<IsolatedArabicLetters>().Select(static form => (ushort)form).Order()];
+
+    // A letter as it is typed or in any of its joined forms; a lam-alef ligature is its two letters.
+    private static string Isolated(char ch)
+    {
+        var converted = (char)ArabicTable.ArabicMapper.Convert(ch);
+        if (converted != ch || ch is not ((>= '\uFE80' and <= '\uFEFC') or (>= '\uFB50' and <= '\uFBFF')))
+        {
+            return converted.ToString();
+        }
+
+        return ch switch
+        {
+            >= '\uFEF5' => $"{(char)IsolatedArabicLetters.Lam}{((ch - 0xFEF5) / 2) switch
+            {
+                0 => (char)IsolatedArabicLetters.AlefMad,
+                1 => (char)IsolatedArabicLetters.AlefHamza,
+                2 => (char)IsolatedArabicLetters.AlefMaksoor,
+                _ => (char)IsolatedArabicLetters.Alef,
+            }}",
+            _ => IsolatedForms.LastOrDefault(form => form <= ch && ch - form <= 3) is var form and > 0 ? ((char)form).ToString()
+                : ch.ToString(),
+        };
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CsCheck;
 using Orvin.Core;
 using Orvin.Engine.UI;
 using Orvin.Script;
@@ -42,6 +43,76 @@ public sealed class GameInputFieldTests
         Assert.Equal(label.QuadOf(2).XMax, field.CaretBoxes()[0].Centre.X, 3f);
     }
 
+    // The cases type into an English screen; the caret stands at the far side of the drawn quad of the last unit typed.
+    [Theory]
+    [InlineData("\u0633\u0644\u0627\u0645 \u0628\u064A\u062A", 0, false)] // "taib malas"
+    [InlineData("go \u0628\u064A\u062A", 3, false)] // "go taib"
+    [InlineData("\u0628\u064A\u062A go", 5, true)] // "taib go"
+    [InlineData("\u0628\u064A\u062A 12", 1, true)] // "12 taib": the number reads with the Arabic before it
+    public void The_caret_stands_after_what_was_typed_in_the_reordered_line(string typed, int lastQuad, bool rightEdge)
+    {
+        using var game = new HeadlessGame();
+        var field = Labels.AddField<TavikInput, TavikText>();
+        var label = field.TextComponent!;
+        field.ActivateInputField();
+
+        game.Type(typed);
+        var quad = label.QuadOf(lastQuad);
+        Assert.Equal(rightEdge ? quad.XMax : quad.X, field.CaretBoxes()[0].Centre.X, 2.5f);
+    }
+
+    [Fact]
+    public void Keys_move_through_mixed_text_in_reading_order_and_select_what_it_drew()
+    {
+        // "go taib" is drawn g, o, space, then taib from its last letter to its first.
+        using var game = new HeadlessGame();
+        var field = Labels.AddField<TavikInput, TavikText>();
+        var label = field.TextComponent!;
+        field.ActivateInputField();
+        game.Type("go \u0628\u064A\u062A");
+
+        game.PressKeys(Key.Left);
+        Assert.Equal(5, field.CaretPosition);
+        Assert.Equal(label.QuadOf(4).X, field.CaretBoxes()[0].Centre.X, 2.5f);
+
+        game.PressKeys(Key.Shift, Key.Left);
+        var box = field.CaretBoxes().Single();
+        Assert.Equal((label.QuadOf(4).X, label.QuadOf(4).XMax), (box.X, box.XMax), new NearEnough());
+
+        // From o to the first Arabic letter: o and the space at the left, and the letter at the right end.
+        game.PressKeys(Key.Home);
+        game.PressKeys(Key.Right);
+        game.PressKeys(Key.Shift, Key.Right);
+        game.PressKeys(Key.Shift, Key.Right);
+        game.PressKeys(Key.Shift, Key.Right);
+        Assert.Equal(
+            [(label.QuadOf(1).X, label.QuadOf(3).X), (label.QuadOf(5).X, label.QuadOf(5).XMax)],
+            field.CaretBoxes().Select(selected => (selected.X, selected.XMax)).Order(),
+            new NearEnough());
+    }
+
+    [Fact]
+    public void Hostile_text_in_a_field_keeps_every_unit_and_its_caret_in_either_direction()
+    {
+        using var game = new HeadlessGame();
+        var field = Labels.AddField<TavikInput, TavikText>(width: 120);
+        (field.LineType, field.CaretBlinkRate) = (LineType.MultiLineNewline, 0);
+        field.SupportEmoji(true);
+        field.ActivateInputField();
+        var random = new PCG(3, 4);
+        for (var i = 0; i < 300; i++)
+        {
+            var text = HostileText.Any.Generate(random, null, out _);
+            TavikText.SetRTL(i % 2 == 0);
+            (field.Text, field.CaretPosition) = (text, i % (text.Length + 1));
+            game.PressKeys(Key.Shift, i % 3 == 0 ? Key.Right : Key.Up);
+
+            Assert.Equal(text, field.Text);
+            Assert.True(game.TakeErrors() is [], text);
+            Assert.NotEmpty(field.CaretBoxes());
+        }
+    }
+
     [Theory]
     [InlineData(KeyboardStatus.Done, "hi1", "final hi1 True False")]
     [InlineData(KeyboardStatus.Cancelled, "h", "final hi1 False True")]
@@ -72,6 +143,15 @@ public sealed class GameInputFieldTests
         game.Click(Vector2.One);
         Assert.Equal(["down", "click", "True 360", "False 0", final], heard);
         Assert.Equal((kept, KeyboardStatus.Closed), (field.Text, keyboard.Status));
+    }
+
+    // Boxes are drawn on whole pixels, around advances rather than ink.
+    private sealed class NearEnough : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) <= 2.5f && MathF.Abs(x.Item2 - y.Item2) <= 2.5f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 
     // A keyboard covers 300 of the 960 pixels.

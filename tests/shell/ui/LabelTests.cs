@@ -62,6 +62,29 @@ public sealed class LabelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_width_breaks_and_orders_the_lines_again_and_keeps_their_markup(bool rightToLeft)
+    {
+        TavikText.SetRTL(rightToLeft);
+        var (label, raised) = (Labels.Add<TavikText>(1.2f * WordAndSpace), new List<string>());
+        label.onSetText.AddListener(raised.Add);
+        var (a, b) = (ArabicFixer.Fix(A), ArabicFixer.Fix(B));
+        label.Text = $"{A} {B}";
+        label.SetColor(B, "red");
+        Assert.Equal($"{a}\n<color=red>{b}</color>", label.Text);
+
+        label.RectTransform.SizeDelta = new Vector2(2.2f * WordAndSpace, 100);
+        _game.Step();
+        Assert.Equal(($"<color=red>{b}</color> {a}", 1), (label.Text, raised.Count));
+
+        label.ClampText($"{A} {B} {B} {B}", "..");
+        label.RectTransform.SizeDelta = new Vector2(10 * WordAndSpace, 100);
+        _game.Step();
+        Assert.Equal($"{b} {b} {b} {a}", label.Text);
+    }
+
+    [Theory]
     [InlineData(FontStyle.Normal, 640)]
     [InlineData(FontStyle.Bold, 403)]
     public void The_engine_never_wraps_a_line_that_the_label_broke(FontStyle style, int screenWidth)
@@ -159,17 +182,21 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(clamped.Replace('#', '7'), UIHelper.ClampText(label, text, rightToLeft, "7"));
     }
 
+    // The text is clamped in reading order, then ordered: the suffix follows the last word that is kept.
     [Theory]
-    [InlineData(true, 3, "^\\.\\.[^\n]+ a$")] // it keeps its beginning
-    [InlineData(false, 3, "^[^\n]+\\.\\.$")]
-    [InlineData(false, 1.5f, "^[^\n]+\\.\\.$")] // though each word would fit on a line of its own
-    public void Clamped_Arabic_stays_on_one_line(bool rightToLeft, float wordsWide, string pattern)
+    [InlineData(true, 3, "A B B B B B", "^\\.\\.[^\n]+ a$")]
+    [InlineData(false, 3, "A B B B B B", "^[^\n]*a[^\n]*\\.\\.$")] // the first word is at the right of the run
+    [InlineData(false, 1.5f, "A B B B B B", "^[^\n]*a[^\n]*\\.\\.$")] // though each word would fit on a line of its own
+    [InlineData(true, 3, "A one two three four five", "^\\.\\.one [^\n]*a$")] // a Latin run keeps its beginning too
+    [InlineData(false, 3, "go A B B B B", "^go [^\n]*\\.\\.$")]
+    public void Clamping_keeps_the_beginning_of_the_text_on_one_line(bool rightToLeft, float wordsWide, string text, string pattern)
     {
         TavikText.SetRTL(rightToLeft);
         var label = Labels.Add<TavikText>(wordsWide * WordAndSpace);
-        label.ClampText($"{A} {B} {B} {B} {B} {B}", "..");
+        label.ClampText(text.Replace("A", A).Replace("B", B), "..");
 
         Assert.Matches(pattern.Replace("a", ArabicFixer.Fix(A)), label.Text);
+        Assert.DoesNotContain("five", label.Text);
     }
 
     [Fact]

@@ -17,6 +17,10 @@ internal class Element
     private Vector2? _lineSize;
     private (float Width, float Height)? _wrapped;
 
+    // The text in drawing order, worked out once for each text: on one line, and at the width it last wrapped at.
+    private string? _drawnLine;
+    private (float Width, string Text)? _drawnWrapped;
+
     public Group? Parent { get; set; }
 
     public object? Identity { get; set; }
@@ -40,10 +44,14 @@ internal class Element
             {
                 _text.Clear();
                 _text.AddRange(value);
-                (_lineSize, _wrapped) = (null, null);
+                (_lineSize, _wrapped, _drawnWrapped) = (null, null, null);
+                _drawnLine = Gui.Ordering?.Invoke(value, _fontSize, float.PositiveInfinity);
             }
         }
     }
+
+    /// <summary>The text as it is drawn when it does not wrap.</summary>
+    public ReadOnlySpan<char> DrawnLine => _drawnLine ?? Text;
 
     public float LeastWidth { get; private set; }
 
@@ -80,13 +88,13 @@ internal class Element
     };
 
     /// <summary>The size of the text when it does not wrap.</summary>
-    protected Vector2 LineSize => _lineSize ??= Text.IsEmpty ? default : Generator.Measure(Text, Settings);
+    protected Vector2 LineSize => _lineSize ??= Text.IsEmpty ? default : Generator.Measure(DrawnLine, Settings);
 
     public void Declare(GuiStyle style, Sizing sizing, Colour tint)
     {
         if (style.FontSize != _fontSize)
         {
-            (_lineSize, _wrapped) = (null, null);
+            (_lineSize, _wrapped, _drawnWrapped) = (null, null, null);
         }
 
         (Style, Sizing, Tint, _fontSize, _alignment) = (style, sizing, tint, style.FontSize, style.Alignment);
@@ -137,7 +145,7 @@ internal class Element
         }
 
         bool isTooWide = LineSize.X > room.Width;
-        Generator.Generate(Text, Settings with
+        Generator.Generate(isTooWide && Style.Wraps ? DrawnAt(room.Width) : DrawnLine, Settings with
         {
             Extents = room.Size,
             HorizontalOverflow = isTooWide && Style.Wraps ? HorizontalOverflow.Wrap : HorizontalOverflow.Overflow,
@@ -161,7 +169,7 @@ internal class Element
         if (_wrapped?.Width != width)
         {
             var settings = Settings with { Extents = new Vector2(width, 0), HorizontalOverflow = HorizontalOverflow.Wrap };
-            _wrapped = (width, Generator.Measure(Text, settings).Y);
+            _wrapped = (width, Generator.Measure(DrawnAt(width), settings).Y);
         }
 
         return _wrapped.Value.Height;
@@ -169,5 +177,21 @@ internal class Element
 
     protected virtual void ArrangeContent(List<Element> shown)
     {
+    }
+
+    // Ordered text is broken into lines before it is ordered, as each line reads on its own.
+    private ReadOnlySpan<char> DrawnAt(float width)
+    {
+        if (_drawnLine is null)
+        {
+            return Text;
+        }
+
+        if (_drawnWrapped?.Width != width)
+        {
+            _drawnWrapped = (width, Gui.Ordering?.Invoke(Text, _fontSize, width) ?? _drawnLine);
+        }
+
+        return _drawnWrapped.Value.Text;
     }
 }

@@ -56,11 +56,8 @@ public abstract partial class TextField : ICanvasElement
     {
     }
 
-    /// <summary>
-    /// For a label that changes what it is given: a text of the same length whose units are as wide as the label will
-    /// draw them, and whether it draws each line from right to left.
-    /// </summary>
-    protected virtual (string Units, bool RightToLeft) AsDrawn(string shown) => (shown, false);
+    /// <summary>For a label that changes what it is given: how it draws it.</summary>
+    protected virtual DrawnText AsDrawn(string shown) => new(shown);
 
     protected void UpdateLabel()
     {
@@ -84,8 +81,7 @@ public abstract partial class TextField : ICanvasElement
         label.RichText = false;
         label.HorizontalOverflow = MultiLine ? HorizontalOverflow.Wrap : HorizontalOverflow.Overflow;
         _shownWith = label.GetSettings(label.RectTransform.Rect.Size);
-        var (units, rightToLeft) = AsDrawn(shown);
-        _view.Show(units, rightToLeft, ShownCaret, _shownWith);
+        _view.Show(AsDrawn(shown), ShowsWholeText, ShownCaret, _shownWith);
         label.Text = ShowsWholeText ? shown : shown[_view.Start.._view.End];
         RebuildRegistry.ScheduleGraphic(this);
     }

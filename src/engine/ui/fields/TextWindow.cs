@@ -2,12 +2,16 @@ namespace Orvin.Engine.UI;
 
 /// <summary>
 /// The part of a field's text that is on show, which moves as little as it can to keep the caret inside, and the way
-/// between indices into the whole text and places in the label.
+/// between indices into the whole text and places in the label. A line that the label reorders is placed unit by unit
+/// in the order it is drawn.
 /// </summary>
 internal sealed class TextWindow
 {
     private readonly TextGenerator _whole = new();
     private readonly TextGenerator _visible = new();
+    private readonly Dictionary<(TextGenerator, int), LineMap> _maps = [];
+    private LineLevels? _levels;
+    private bool _wholeGiven;
     private float _scale = 1;
 
     public int Start { get; private set; }
@@ -17,10 +21,13 @@ internal sealed class TextWindow
     /// <summary>Whether each line is drawn reversed.</summary>
     public bool RightToLeft { get; private set; }
 
-    public void Show(string text, bool rightToLeft, int caret, TextSettings settings)
+    /// <summary>Lays the text out and moves the window to the caret; the label is given all of it or only the window.</summary>
+    public void Show(DrawnText drawn, bool wholeGiven, int caret, TextSettings settings)
     {
+        var text = drawn.Units;
         settings = settings with { VerticalOverflow = VerticalOverflow.Overflow };
-        (RightToLeft, _scale) = (rightToLeft, settings.ScaleFactor);
+        (RightToLeft, _levels, _wholeGiven, _scale) = (drawn.RightToLeft, drawn.Levels, wholeGiven, settings.ScaleFactor);
+        _maps.Clear();
         _whole.Generate(text, settings);
         if (settings.HorizontalOverflow == HorizontalOverflow.Wrap)
         {
@@ -42,19 +49,35 @@ internal sealed class TextWindow
     public Rectangle CaretAt(int index, float width)
     {
         index = Math.Clamp(index, Start, End) - Start;
-        var box = Box(_visible.Lines[_visible.LineOf(index)], index, index);
+        var line = _visible.Lines[_visible.LineOf(index)];
+        var x = XOf(_visible, line, index);
+        var box = Box(line, x, x);
         return box with { X = box.X - (width / 2), Width = width };
     }
 
     /// <summary>Adds a box for each line of the visible part of a range.</summary>
+    /// <summary>Adds a box for each stretch of a range that is drawn side by side, line by line.</summary>
     public void AddBoxes(int start, int end, List<Rectangle> boxes)
     {
-        foreach (var line in _visible.Lines)
+        for (var number = 0; number < _visible.Lines.Length; number++)
         {
-            var (from, to) = (Math.Max(start - Start, line.Start), Math.Min(end - Start, line.End));
-            if (from < to)
+            var line = _visible.Lines[number];
+            var map = MapOf(_visible, number);
+            float? left = null;
+            for (var k = 0; k <= map.Order.Length; k++)
             {
-                boxes.Add(Box(line, from, to));
+                var index = k < map.Order.Length ? line.Start + map.Order[k] : -1;
+                var selected = index >= start - Start && index < end - Start;
+                if (selected && left is null)
+                {
+                    left = map.Left[map.Order[k]];
+                }
+                else if (!selected && left is { } from)
+                {
+                    var to = map.Right[map.Order[k - 1]];
+                    boxes.Add(Box(line, from, to));
+                    left = null;
+                }
             }
         }
     }
@@ -117,17 +140,46 @@ internal sealed class TextWindow
         return best;
     }
 
+    // A caret stands at the far side of the unit before it, or at the near side of the first unit of a line.
     private float XOf(TextGenerator text, in TextLine line, int index)
     {
-        var offset = index < line.End ? text.PenAt(index) - line.Left : line.Width;
-        return line.Left + (RightToLeft ? line.Width - offset : offset);
+        var map = MapOf(text, text.LineOf(line.Start));
+        var unit = index - line.Start;
+        return map.Order.Length == 0 ? line.Left
+            : unit > 0 ? (map.Levels[unit - 1] % 2 == 0 ? map.Right[unit - 1] : map.Left[unit - 1])
+            : map.Levels[0] % 2 == 0 ? map.Left[0] : map.Right[0];
     }
 
-    private Rectangle Box(in TextLine line, int from, int to)
+    private Rectangle Box(in TextLine line, float one, float other) => Rectangle.FromCorners(
+        new Vector2(MathF.Round(MathF.Min(one, other)), line.Bottom) / _scale,
+        new Vector2(MathF.Round(MathF.Max(one, other)), line.Top) / _scale);
+
+    // Where each unit of a line is drawn; the line in the window is a part of what the label is given.
+    private LineMap MapOf(TextGenerator text, int number)
     {
-        var (one, other) = (XOf(_visible, line, from), XOf(_visible, line, to));
-        return Rectangle.FromCorners(
-            new Vector2(MathF.Round(MathF.Min(one, other)), line.Bottom) / _scale,
-            new Vector2(MathF.Round(MathF.Max(one, other)), line.Top) / _scale);
+        if (_maps.TryGetValue((text, number), out var map))
+        {
+            return map;
+        }
+
+        var line = text.Lines[number];
+        var length = line.End - line.Start;
+        var first = text == _visible ? Start : 0;
+        var given = text == _visible && !_wholeGiven ? Start..End : 0.._whole.Text.Length;
+        var levels = _levels?.Invoke(given, (first + line.Start)..(first + line.End)) ?? new byte[length];
+        map = new LineMap(LineOrder.Visual(levels), levels, new float[length], new float[length]);
+        var x = line.Left;
+        foreach (var unit in map.Order)
+        {
+            var index = line.Start + unit;
+            var next = unit + 1 < length ? text.PenAt(index + 1) : line.Left + line.Width;
+            map.Left[unit] = x;
+            x += MathF.Max(0, next - text.PenAt(index));
+            map.Right[unit] = x;
+        }
+
+        return _maps[(text, number)] = map;
     }
+
+    private readonly record struct LineMap(int[] Order, byte[] Levels, float[] Left, float[] Right);
 }

@@ -52,6 +52,9 @@ public partial class QvnConsoleWindow : ScriptedBehaviour
     {
     }
 
+    // Log lines may hold Arabic, which the GUI's font draws only once it is shaped and ordered.
+    protected override void OnCreated() => Gui.Ordering = ArabicLines.ForGui;
+
     protected override void OnFirstFrame() => RegisterAllWindows();
 
     protected override void OnFrame()

@@ -31,6 +31,7 @@ public sealed class ConsoleManager : ScriptedBehaviour
         windowRect = new Rectangle(20, 20, Screen.Width - 40, Screen.Height - 40);
         windowRect2 = new Rectangle(20, Screen.Height / 2 + 100, 70, 30);
         Log.Received += HandleLog;
+        Gui.Ordering = ArabicLines.ForGui;
     }
 
     protected override void OnDisabled() => Log.Received -= HandleLog;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Orvin.UI;
 
 public static partial class ArabicFixerTool
@@ -8,6 +10,10 @@ public static partial class ArabicFixerTool
     private const char Hamza = (char)IsolatedArabicLetters.Hamza;
     private const char Lam = (char)IsolatedArabicLetters.Lam;
     private const char Tatweel = '\u0640';
+
+    // Only a letter's isolated form takes another: a joined form, a ligature or a mark that was typed as such stays.
+    private static readonly SearchValues<char> s_isolatedForms =
+        SearchValues.Create([.. Enum.GetValues<IsolatedArabicLetters>().Select(static form => (char)form)]);
 
     internal static bool IsIgnoredCharacter(char ch) =>
         ch is not ((>= '\uFE70' and <= '\uFEFF') or '\uFB56' or '\uFB7A' or '\uFB8A' or '\uFB92');
@@ -33,8 +39,9 @@ public static partial class ArabicFixerTool
         for (var i = 0; i < letters.Length; i++)
         {
             var ligature = isolated[i] == Lam && i + 1 < letters.Length ? LamAlefBase(isolated[i + 1]) : null;
+            var takesForm = ligature is not null || s_isolatedForms.Contains(isolated[i]);
             isolated[i] = ligature ?? isolated[i];
-            if (!IsIgnoredCharacter(isolated[i]) && FormOf(isolated, i) is { } form)
+            if (takesForm && !IsIgnoredCharacter(isolated[i]) && FormOf(isolated, i) is { } form)
             {
                 letters[i] = (char)(isolated[i] + form);
             }

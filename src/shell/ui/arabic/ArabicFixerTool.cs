@@ -27,7 +27,7 @@ public static partial class ArabicFixerTool
         JoinLetters(letters);
         var order = BidiLine.VisualOrder(letters, rightToLeft, out var levels);
         var line = new char[letters.Length + (shadda?.Count ?? 0)];
-        var length = 0;
+        var (length, previous) = (0, -1);
         foreach (var i in order)
         {
             if (letters[i] == Placeholder)
@@ -42,11 +42,13 @@ public static partial class ArabicFixerTool
 
             line[length++] = levels[i] % 2 == 1 ? BidiLine.Mirror(letters[i]) : letters[i];
 
-            // Turned round, a character beyond the first plane must be put right again.
-            if (length >= 2 && char.IsSurrogatePair(line[length - 1], line[length - 2]))
+            // Turned round, a character beyond the first plane must be put right again; two that follow each other stay.
+            if (previous == i + 1 && char.IsSurrogatePair(line[length - 1], line[length - 2]))
             {
                 (line[length - 1], line[length - 2]) = (line[length - 2], line[length - 1]);
             }
+
+            previous = i;
         }
 
         return new string(line, 0, length);
@@ -58,6 +60,27 @@ public static partial class ArabicFixerTool
         var letters = RemoveTashkeel(str, out var marks).ToCharArray();
         JoinLetters(letters);
         return new string(ReturnTashkeel(letters, marks));
+    }
+
+    /// <summary>
+    /// The embedding level that <see cref="FixLine(string, bool)"/> gives each unit of a line, in reading order and unit
+    /// for unit; a diacritic, which is not drawn, takes the level of its letter.
+    /// </summary>
+    internal static byte[] LevelsInPlace(string str, bool rightToLeft)
+    {
+        var letters = RemoveTashkeel(str, out var marks).ToCharArray();
+        JoinLetters(letters);
+        var drawn = BidiLine.Levels(letters, rightToLeft);
+        var levels = new byte[str.Length];
+        var (mark, letter) = (0, 0);
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var isMark = mark < marks.Count && marks[mark].position == i;
+            levels[i] = isMark ? (i > 0 ? levels[i - 1] : (byte)(rightToLeft ? 1 : 0)) : drawn[letter++];
+            mark += isMark ? 1 : 0;
+        }
+
+        return levels;
     }
 
     internal static string RemoveTashkeel(string str, out List<TashkeelLocation> tashkeelLocation)

@@ -30,6 +30,21 @@ internal readonly struct ArabicLines(Font? font, int fontSize, FontStyle style, 
         !ArabicFixerTool.CheckRTL(text) ? text
         : string.Join('\n', Array.ConvertAll(text.Split('\n'), static line => ArabicFixerTool.FixLine(line, rightToLeft: false)));
 
+    /// <summary>
+    /// A text of the immediate GUI in drawing order. Its lines read left to right, and one that wraps is broken at the
+    /// width before it is ordered. Null for a text without right-to-left script.
+    /// </summary>
+    public static string? ForGui(ReadOnlySpan<char> text, int fontSize, float width)
+    {
+        if (!ArabicFixerTool.HasRtl(text))
+        {
+            return null;
+        }
+
+        var whole = text.ToString();
+        return ShapeRuns(float.IsFinite(width) ? new ArabicLines(Font.Default, fontSize, default, width, true).Break(whole) : whole);
+    }
+
     /// <summary>Adds the line feeds that keep each line within the width once it is shaped.</summary>
     public string Break(string text)
     {

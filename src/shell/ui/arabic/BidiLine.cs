@@ -76,41 +76,7 @@ internal static class BidiLine
     public static int[] VisualOrder(ReadOnlySpan<char> text, bool rightToLeft, out byte[] levels)
     {
         levels = Levels(text, rightToLeft);
-        var order = new int[text.Length];
-        for (var i = 0; i < order.Length; i++)
-        {
-            order[i] = i;
-        }
-
-        var (highest, lowestOdd) = (0, int.MaxValue);
-        foreach (var level in levels)
-        {
-            highest = Math.Max(highest, level);
-            lowestOdd = level % 2 == 1 ? Math.Min(lowestOdd, level) : lowestOdd;
-        }
-
-        // From the highest level down to the lowest odd one, every run at that level or above turns round.
-        for (var level = highest; level >= lowestOdd; level--)
-        {
-            for (var start = 0; start < order.Length; start++)
-            {
-                if (levels[order[start]] < level)
-                {
-                    continue;
-                }
-
-                var end = start;
-                while (end + 1 < order.Length && levels[order[end + 1]] >= level)
-                {
-                    end++;
-                }
-
-                order.AsSpan(start, end - start + 1).Reverse();
-                start = end;
-            }
-        }
-
-        return order;
+        return LineOrder.Visual(levels);
     }
 
     /// <summary>The character to draw in place of <paramref name="ch"/> where it reads right to left.</summary>

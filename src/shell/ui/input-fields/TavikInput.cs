@@ -69,7 +69,7 @@ public class TavikInput : TextField
     protected override char Validate(ReadOnlySpan<char> text, int index, char added) =>
         onValidateInput?.Invoke(text.ToString(), index, added) ?? base.Validate(text, index, added);
 
-    protected override (string Units, bool RightToLeft) AsDrawn(string shown) =>
+    protected override DrawnText AsDrawn(string shown) =>
         (TextComponent as TavikText)?.AsDrawn(shown) ?? base.AsDrawn(shown);
 
     /// <summary>The end of editing, with the text.</summary>

@@ -28,7 +28,12 @@ public partial class TavikText
     /// The text with a placeholder for each emoji that has a picture, and without those that have none. The pictures
     /// follow a frame later, when <paramref name="hasEmoji"/> is true.
     /// </summary>
-    public string EmojiParse(string input, out bool hasEmoji)
+    public string EmojiParse(string input, out bool hasEmoji) => ParseEmoji(input, raise: true, out hasEmoji);
+
+    /// <summary>Waits a frame for layout, then puts each emoji on its placeholder.</summary>
+    public IEnumerator RefreshEmoji(List<EmojiTuple> records) => PlaceEmojiLater(records, raise: true);
+
+    private string ParseEmoji(string input, bool raise, out bool hasEmoji)
     {
         // Setting the same text again must not make its emoji blink.
         if (input != m_emojiInput)
@@ -43,9 +48,9 @@ public partial class TavikText
         if (hasEmoji)
         {
             StopEmojiPlacement();
-            m_taskState = UIRoutines.Start(RefreshEmoji(records!));
+            m_taskState = UIRoutines.Start(PlaceEmojiLater(records!, raise));
         }
-        else
+        else if (raise)
         {
             onSetText.Invoke(output);
         }
@@ -53,15 +58,17 @@ public partial class TavikText
         return output;
     }
 
-    /// <summary>Waits a frame for layout, then puts each emoji on its placeholder.</summary>
-    public IEnumerator RefreshEmoji(List<EmojiTuple> records)
+    private IEnumerator PlaceEmojiLater(List<EmojiTuple> records, bool raise)
     {
         yield return null;
         if (this.IsAlive())
         {
             m_placedEmoji = records;
             PlaceEmoji();
-            onSetText.Invoke(Text);
+            if (raise)
+            {
+                onSetText.Invoke(Text);
+            }
         }
     }
 
@@ -98,9 +105,9 @@ public partial class TavikText
 
     /// <summary>
     /// For the caret of an input field: the text in reading order and at its own length, but with every unit as wide as
-    /// this label draws it, and whether the lines are drawn reversed.
+    /// this label draws it, and the order in which it draws each line.
     /// </summary>
-    internal (string Units, bool RightToLeft) AsDrawn(string text)
+    internal DrawnText AsDrawn(string text)
     {
         var shapes = m_IsArabParseEnabled && ArabicFixerTool.CheckRTL(text);
         var units = (shapes ? ArabicFixerTool.JoinInPlace(text) : text).ToCharArray();
@@ -114,7 +121,14 @@ public partial class TavikText
             }
         }
 
-        return (new string(units), shapes && IsRTL);
+        // The label orders its lines only when what it is given holds right-to-left text.
+        var rightToLeft = IsRTL;
+        return new DrawnText(new string(units), shapes && rightToLeft, shapes ? Levels : null);
+
+        byte[]? Levels(Range given, Range line) =>
+            m_IsArabParseEnabled && ArabicFixerTool.HasRtl(text.AsSpan()[given])
+                ? ArabicFixerTool.LevelsInPlace(text[line], rightToLeft)
+                : null;
     }
 
     private static VXImage TakeAt(List<VXImage> images, int index)

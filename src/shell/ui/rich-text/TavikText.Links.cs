@@ -47,6 +47,7 @@ public partial class TavikText
         supportLine = isLine;
         colorLine = Colour.TryParse(color, out var parsed) ? parsed : Colour;
         base.Text = linked;
+        m_markup.Add((txt!, color!, herf ?? ""));
     }
 
     public void OnPointerClick()

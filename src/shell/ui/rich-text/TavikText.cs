@@ -54,16 +54,8 @@ public partial class TavikText : TextGraphic
             StopEmojiPlacement();
             m_tempStr = null;
             m_fontSize = FontSize;
-            var result = ResultOf(value ?? "");
-            if (m_supportEmoji && EmojiTable.IsAvailable)
-            {
-                base.Text = EmojiParse(result, out _);
-            }
-            else
-            {
-                base.Text = result;
-                onSetText.Invoke(result);
-            }
+            MadeFrom(value ?? "", clampSuffix: null);
+            ShowResult(m_result = ResultOf(m_text!), raise: true);
         }
     }
 
@@ -122,10 +114,10 @@ public partial class TavikText : TextGraphic
     public void SetArabParseEnable(bool enable) => m_IsArabParseEnabled = enable;
 
     /// <summary>Shows the text as it is: no shaping, no emoji and no event.</summary>
-    public void SetText(string? text) => base.Text = text;
+    public void SetText(string? text) => (m_text, base.Text) = (null, text);
 
     /// <inheritdoc cref="SetText"/>
-    public void WriteText(string? text) => base.Text = text;
+    public void WriteText(string? text) => SetText(text);
 
     /// <summary>Keeps a text for <see cref="GetTempText"/> until the next text is set. It is never displayed.</summary>
     public void SetTempText(string? text) => m_tempStr = text;
@@ -146,14 +138,14 @@ public partial class TavikText : TextGraphic
     /// <summary>Has the next text that is set in left-to-right mode shrink to fit.</summary>
     public void SetBestFit(int minSize) => (m_LtrBestFit, MinSize, MaxSize) = (true, minSize, FontSize);
 
-    /// <summary>Shows as much of the text as fits on one line, and the suffix if that is not all of it.</summary>
+    /// <summary>
+    /// Shows as much of the beginning of the text as fits on one line, and the suffix after it if that is not all of it.
+    /// The text is cut in reading order and then ordered, so that an Arabic run, which reads from its right, loses its end.
+    /// </summary>
     public void ClampText(string? txt, string? suffix)
     {
-        // Not broken into lines first: the clamp would then keep the end of the text instead of its beginning.
-        txt ??= "";
-        var shaped = !m_IsArabParseEnabled || !ArabicFixerTool.CheckRTL(txt) ? txt
-            : IsRTL ? ArabicFixer.Fix(txt) : ArabicLines.ShapeRuns(txt);
-        base.Text = UIHelper.ClampText(this, shaped, IsRTL, suffix ?? "");
+        MadeFrom(txt ?? "", suffix ?? "");
+        base.Text = UIHelper.ClampReading(this, m_text!, m_clampSuffix!, OneLine);
     }
 
     /// <summary>Colours every occurrence of <paramref name="txt"/> in the displayed text.</summary>
@@ -163,6 +155,7 @@ public partial class TavikText : TextGraphic
         {
             RichText = true;
             base.Text = coloured;
+            m_markup.Add((txt!, color!, null));
         }
     }
 
@@ -203,6 +196,11 @@ public partial class TavikText : TextGraphic
             ? (parentWidth > 0 ? parentWidth : ArabicLines.DefaultWidth) - group.Padding.Along(Axis.Horizontal)
             : parentWidth;
     }
+
+    // Not broken into lines: a clamp keeps the beginning of the text on the one line it has.
+    private string OneLine(string text) =>
+        !m_IsArabParseEnabled || !ArabicFixerTool.CheckRTL(text) ? text
+        : IsRTL ? ArabicFixer.Fix(text) : ArabicLines.ShapeRuns(text);
 
     private string ResultOf(string text) =>
         m_IsArabParseEnabled && ArabicFixerTool.CheckRTL(text) ? Lines.ForDisplay(text) : text;

@@ -55,6 +55,32 @@ public static class UIHelper
         }
     }
 
+    /// <summary>
+    /// Shortens a text in reading order, whichever way it is drawn: the most of its beginning that fits beside the suffix
+    /// once <paramref name="display"/> has put the two in drawing order.
+    /// </summary>
+    internal static string ClampReading(TextGraphic label, string txt, string suffix, Func<string, string> display)
+    {
+        var style = new TextSettings(label.Font, label.FontSize) { FontStyle = label.FontStyle };
+        var limit = label.RectTransform.Rect.Width - ClampMargin;
+        var whole = display(txt);
+        if (GetWidth(whole, style) <= limit)
+        {
+            return whole;
+        }
+
+        var (fits, tooLong) = (0, txt.Length);
+        while (tooLong - fits > 1)
+        {
+            var length = (fits + tooLong) / 2;
+            (fits, tooLong) = GetWidth(display(Kept(length)), style) <= limit ? (length, tooLong) : (fits, length);
+        }
+
+        return display(Kept(fits));
+
+        string Kept(int length) => string.Concat(txt.AsSpan(0, EditBuffer.Snap(txt, length)), suffix);
+    }
+
     public static float GetWidth(string? text, TextSettings? style) =>
         string.IsNullOrEmpty(text) || style is not { } settings ? 0 : TextDrawing.Measure(text, settings).X;
 
