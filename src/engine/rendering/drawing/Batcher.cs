@@ -148,7 +148,6 @@ internal sealed class Batcher
     {
         var items = queue.Items;
         var keys = queue.Keys;
-        var builtBounds = queue.BuiltBounds;
         if (_covers.Length < items.Length)
         {
             _covers = new Cover[items.Length * 2];
@@ -159,7 +158,7 @@ internal sealed class Batcher
             if (DrawQueue.IsBlended(keys[index]))
             {
                 ref readonly var item = ref items[index];
-                var box = item.Geometry == queue.Built ? builtBounds[item.Submesh] : item.Geometry.Bounds;
+                var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
                 _covers[index] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
             }
         }

@@ -34,8 +34,12 @@ public sealed class DrawQueue
 
     // What strips build in the world for this frame: one submesh a piece, its vertices beside those of the piece before,
     // and its bounds. Kept from frame to frame, so that building allocates nothing once it has grown.
-    private readonly Geometry _built = new() { Residence = Residence.Streamed, SubmeshCount = 0 };
-    private Bounds[] _builtBounds = new Bounds[16];
+    private readonly Geometry _built = new() { Residence = Residence.Streamed, SubmeshCount = 0, BoundsBySubmesh = true };
+
+    // Queues that workers fill with parts of this one, each from a run of renderers, and, while a part is appended, the
+    // number here of each of its surfaces, or -1 before it has one.
+    private readonly List<DrawQueue> _parts = [];
+    private int[] _numbersInWhole = [];
 
     internal DrawQueue()
     {
@@ -49,11 +53,6 @@ public sealed class DrawQueue
     internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
 
     internal ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
-
-    /// <summary>The geometry that pieces are built in; an item of it covers the bounds of its submesh, not the whole.</summary>
-    internal Geometry Built => _built;
-
-    internal ReadOnlySpan<Bounds> BuiltBounds => _builtBounds.AsSpan(0, _built.SubmeshCount);
 
     /// <summary>Turns strips to the queue's camera, which must be set; worked out once a frame.</summary>
     internal Ribbon Ribbon => _ribbon ??= new Ribbon(Camera!);
@@ -106,11 +105,6 @@ public sealed class DrawQueue
     internal BuiltPiece Build(int vertexCount)
     {
         var submesh = _built.SubmeshCount++;
-        if (submesh == _builtBounds.Length)
-        {
-            Array.Resize(ref _builtBounds, submesh * 2);
-        }
-
         return new BuiltPiece(_built.AppendUnfilled(vertexCount, out var first), first, submesh);
     }
 
@@ -121,7 +115,7 @@ public sealed class DrawQueue
     /// <summary>Adds a finished piece, which lies within the bounds.</summary>
     internal void AddBuilt(in BuiltPiece piece, in Bounds bounds, in Surface surface)
     {
-        _builtBounds[piece.Submesh] = bounds;
+        _built[piece.Submesh].Bounds = bounds;
         Add(_built, piece.Submesh, Matrix4x4.Identity, surface, Colour32.White, isInWorld: true);
     }
 
@@ -162,19 +156,97 @@ public sealed class DrawQueue
         _keys[_count++] = ((ulong)_last.Stage << StageShift) | _place | rank;
     }
 
-    internal void Reset(Camera? camera)
+    internal void Reset(Camera? camera) => Reset(camera, camera is null ? default : new ViewVolume(camera), ribbon: null);
+
+    /// <summary>A queue for a part of this one, which starts as this one did when it is reset; made on first use.</summary>
+    internal DrawQueue Part(int part)
+    {
+        while (_parts.Count <= part)
+        {
+            _parts.Add(new DrawQueue());
+        }
+
+        return _parts[part];
+    }
+
+    /// <summary>
+    /// Empties a part queue for this one's camera, on any thread: everything it needs of the camera is copied from this
+    /// queue, whose strips' turn is worked out first.
+    /// </summary>
+    internal void StartPart(DrawQueue part) => part.Reset(Camera, _volume, Camera is null ? null : Ribbon);
+
+    /// <summary>
+    /// Adds items of a part queue as if they had been added here: each surface takes the number it would have had, so the
+    /// order of opaque items, which their surfaces' numbers settle, is that of adding everything here.
+    /// </summary>
+    internal void Append(DrawQueue part, int from, int to)
+    {
+        if (from == to)
+        {
+            return;
+        }
+
+        if (_count + (to - from) > _items.Length)
+        {
+            var size = Math.Max(_items.Length * 2, _count + (to - from));
+            Array.Resize(ref _items, size);
+            Array.Resize(ref _keys, size);
+        }
+
+        var numbers = part._numbersInWhole;
+        for (var i = from; i < to; i++)
+        {
+            ref readonly var item = ref part._items[i];
+            ref var number = ref numbers[item.Surface];
+            if (number < 0)
+            {
+                number = NumberOf(part._surfaces[item.Surface]);
+            }
+
+            var key = part._keys[i];
+            _keys[_count] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
+            ref var copy = ref _items[_count++];
+            copy = item;
+            copy.Surface = number;
+        }
+    }
+
+    /// <summary>Readies a part queue, once it is filled, for its items to be appended to the whole.</summary>
+    internal void ReadyToAppend()
+    {
+        if (_numbersInWhole.Length < _surfaces.Count)
+        {
+            _numbersInWhole = new int[_surfaces.Count * 2];
+        }
+
+        _numbersInWhole.AsSpan().Fill(-1);
+    }
+
+    private void Reset(Camera? camera, in ViewVolume volume, Ribbon? ribbon)
     {
         (_filled, _count) = (Math.Max(_filled, _count), 0);
         _surfaces.Clear();
         _surfaceNumbers.Clear();
         _last = default;
         Array.Clear(_recent);
-        _ribbon = null;
+        _ribbon = ribbon;
         _built.SubmeshCount = 0;
         _built.Edit(0, movesPositions: true);
         Camera = camera;
-        _volume = camera is null ? default : new ViewVolume(camera);
+        _volume = volume;
         Place(default, 0, 0);
+    }
+
+    private int NumberOf(in Surface resolved)
+    {
+        ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_surfaceNumbers, resolved, out var isKnown);
+        if (!isKnown)
+        {
+            number = _surfaces.Count;
+            _surfaces.Add(resolved);
+        }
+
+        return number;
     }
 
     /// <summary>
@@ -186,6 +258,10 @@ public sealed class DrawQueue
         var filled = Math.Max(_filled, _count);
         _items.AsSpan(filled, Math.Max(_filledBefore - filled, 0)).Clear();
         (_filledBefore, _filled) = (filled, 0);
+        foreach (var part in _parts)
+        {
+            part.EndFrame();
+        }
     }
 
     private void Select(in Surface surface)
@@ -199,13 +275,7 @@ public sealed class DrawQueue
         }
 
         var resolved = surface.Resolved;
-        ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_surfaceNumbers, resolved, out var isKnown);
-        if (!isKnown)
-        {
-            number = _surfaces.Count;
-            _surfaces.Add(resolved);
-        }
-
+        var number = NumberOf(resolved);
         var source = resolved.Material.Shader?.Source;
         var stage = Camera is null ? DrawStage.Transparent : source?.Stage ?? DrawStage.Opaque;
         var canMerge = source is { AllowsBatching: true, Passes.Count: 1 } && surface.Clip is null;

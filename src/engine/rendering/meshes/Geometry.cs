@@ -18,6 +18,9 @@ internal sealed class Geometry
 
     public Residence Residence { get; set; }
 
+    /// <summary>Whether each submesh is a piece with bounds of its own, which an item of it covers instead of the whole.</summary>
+    public bool BoundsBySubmesh { get; init; }
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>Submeshes beyond the count are kept, emptied, so that growing again allocates nothing.</summary>

@@ -13,6 +13,9 @@ internal sealed class Submesh
 
     public int VertexEnd { get; private set; }
 
+    /// <summary>The box its vertices lie in, kept by whoever builds it where the geometry has bounds by submesh.</summary>
+    public Bounds Bounds { get; set; }
+
     /// <summary>Where its indices start in the device's copy of the geometry.</summary>
     public int FirstUploadedIndex { get; set; }
 

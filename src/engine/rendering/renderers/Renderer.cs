@@ -132,6 +132,12 @@ public abstract class Renderer : Behaviour
         SharedMaterial = earlier;
     }
 
+    /// <summary>
+    /// Whether it may be offered to a queue, and advanced, on a worker thread while others are: it then reads only its own
+    /// state, its object's placement and shared assets, and writes only its own state and the queue.
+    /// </summary>
+    internal virtual bool IsShareable => false;
+
     /// <summary>Whether <see cref="Advance"/> does anything, so that the others need not be called.</summary>
     internal virtual bool Advances => false;
 

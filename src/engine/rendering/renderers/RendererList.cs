@@ -1,13 +1,38 @@
 namespace Orvin.Engine;
 
-/// <summary>The running renderers, in the order they started, which settles ties when they are sorted.</summary>
-internal sealed class RendererList
+/// <summary>
+/// The running renderers, in the order they started, which settles ties when they are sorted. A large list is offered to
+/// a camera in parts on the frame's workers, each part into a queue of its own, and the parts are then appended in order,
+/// so the camera's queue ends as it would on one thread. Kinds that cannot be offered off the main thread are offered
+/// there, in their places, as the parts are appended.
+/// </summary>
+internal sealed class RendererList : IPartedWork
 {
+    /// <summary>Below this many renderers one thread offers them sooner than several can start.</summary>
+    private const int LeastToShare = 1024;
+
+    /// <summary>Parts are many more than the workers, so that one held up by the machine holds up little.</summary>
+    private const int RenderersAPart = 512, MostParts = 64;
+
     // Beside each renderer, the bit of its layer, so that a camera passes over those it does not show without visiting them:
-    // in a large scene each visit is a wait on memory.
+    // in a large scene each visit is a wait on memory. And whether it may be offered or advanced off the main thread.
     private Renderer[] _renderers = new Renderer[256];
     private int[] _layerBits = new int[256];
+    private bool[] _isShareable = new bool[256];
     private int _count;
+
+    // The camera's queue while it is offered in parts, the layers it shows, and for each part the renderers left for the
+    // main thread, with the count of the part's items before each.
+    private DrawQueue? _whole;
+    private int _seen;
+    private int _partSize;
+    private readonly List<List<(int Renderer, int At)>> _leftOver = [];
+    private readonly AdvancingParts _advancingParts;
+
+    public RendererList() => _advancingParts = new AdvancingParts(this);
+
+    /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
+    public int Helpers { get; set; } = FrameWorkers.DefaultHelpers;
 
     // The layers of the listed renderers; a layer may stay in it until the end of the frame after its last renderer left.
     private int _layersPresent;
@@ -29,9 +54,11 @@ internal sealed class RendererList
         {
             Array.Resize(ref _renderers, _count * 2);
             Array.Resize(ref _layerBits, _count * 2);
+            Array.Resize(ref _isShareable, _count * 2);
         }
 
         (renderer.IsListed, renderer.ListPosition) = (true, _count);
+        _isShareable[_count] = renderer.IsShareable;
         _renderers[_count++] = renderer;
         Relayer(renderer);
         if (renderer.Advances)
@@ -48,11 +75,18 @@ internal sealed class RendererList
         _layersPresent |= bit;
     }
 
+    /// <summary>Advances those that move by themselves: those that can, on the workers, then the others in their order.</summary>
     public void Advance()
     {
+        var shares = Helpers > 0 && _advancing.Count >= LeastToShare;
+        if (shares)
+        {
+            FrameWorkers.Shared.Run(_advancingParts, PartsOf(_advancing.Count), Helpers);
+        }
+
         foreach (var renderer in _advancing)
         {
-            if (renderer.IsRunning)
+            if (renderer.IsRunning && !(shares && renderer.IsShareable))
             {
                 renderer.Advance();
             }
@@ -67,6 +101,12 @@ internal sealed class RendererList
             return;
         }
 
+        if (Helpers > 0 && _count >= LeastToShare)
+        {
+            SubmitInParts(queue, seen);
+            return;
+        }
+
         var layerBits = _layerBits.AsSpan(0, _count);
         for (var i = 0; i < layerBits.Length; i++)
         {
@@ -74,6 +114,74 @@ internal sealed class RendererList
             {
                 _renderers[i].SubmitIfSeen(queue);
             }
+        }
+    }
+
+    /// <summary>Offers one part of the list to its own queue; runs on any thread.</summary>
+    void IPartedWork.RunPart(int part)
+    {
+        var queue = _whole!.Part(part);
+        var leftOver = _leftOver[part];
+        _whole.StartPart(queue);
+        leftOver.Clear();
+        var (seen, end) = (_seen, Math.Min((part + 1) * _partSize, _count));
+        for (var i = part * _partSize; i < end; i++)
+        {
+            if ((_layerBits[i] & seen) == 0)
+            {
+                continue;
+            }
+
+            if (_isShareable[i])
+            {
+                _renderers[i].SubmitIfSeen(queue);
+            }
+            else
+            {
+                leftOver.Add((i, queue.Items.Length));
+            }
+        }
+    }
+
+    private static int PartsOf(int count) => Math.Clamp(count / RenderersAPart, 2, MostParts);
+
+    private void SubmitInParts(DrawQueue queue, int seen)
+    {
+        var parts = PartsOf(_count);
+        (_whole, _seen, _partSize) = (queue, seen, (_count + parts - 1) / parts);
+        for (var part = 0; part < parts; part++)
+        {
+            queue.Part(part);
+            if (_leftOver.Count == part)
+            {
+                _leftOver.Add([]);
+            }
+        }
+
+        // The strips' turn towards the camera is worked out here, once, for every part to copy.
+        _ = queue.Camera is null ? default : queue.Ribbon;
+        try
+        {
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+        }
+        finally
+        {
+            _whole = null;
+        }
+
+        for (var part = 0; part < parts; part++)
+        {
+            var filled = queue.Part(part);
+            filled.ReadyToAppend();
+            var from = 0;
+            foreach (var (renderer, at) in _leftOver[part])
+            {
+                queue.Append(filled, from, at);
+                from = at;
+                _renderers[renderer].SubmitIfSeen(queue);
+            }
+
+            queue.Append(filled, from, filled.Items.Length);
         }
     }
 
@@ -100,6 +208,7 @@ internal sealed class RendererList
             if (kept != i)
             {
                 (_renderers[kept], _layerBits[kept], renderer.ListPosition) = (renderer, bit, kept);
+                _isShareable[kept] = _isShareable[i];
             }
 
             kept++;
@@ -114,6 +223,25 @@ internal sealed class RendererList
         }
 
         _changed.Clear();
+    }
+
+    /// <summary>The shareable renderers that advance, offered in parts.</summary>
+    private sealed class AdvancingParts(RendererList list) : IPartedWork
+    {
+        public void RunPart(int part)
+        {
+            var advancing = list._advancing;
+            var size = (advancing.Count + PartsOf(advancing.Count) - 1) / PartsOf(advancing.Count);
+            var end = Math.Min((part + 1) * size, advancing.Count);
+            for (var i = part * size; i < end; i++)
+            {
+                var renderer = advancing[i];
+                if (renderer.IsShareable && renderer.IsRunning)
+                {
+                    renderer.Advance();
+                }
+            }
+        }
     }
 
     private void Announce(Renderer renderer)
