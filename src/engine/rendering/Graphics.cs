@@ -14,8 +14,8 @@ public static class Graphics
     /// </summary>
     public static int HelperThreads
     {
-        get => Pipeline.Renderers.Helpers;
-        set => Pipeline.Renderers.Helpers = Math.Clamp(value, 0, FrameWorkers.MostHelpers);
+        get => Pipeline.Helpers;
+        set => Pipeline.Helpers = Math.Clamp(value, 0, FrameWorkers.MostHelpers);
     }
 
     internal static IGraphicsDevice Device => Runtime.Current.Platform.Graphics;

@@ -126,6 +126,13 @@ internal sealed class Geometry
         return start - part.FirstVertex;
     }
 
+    /// <summary>Adds indices to a submesh for the caller to fill, over vertices already there in a range that it names.</summary>
+    public Span<int> AppendUnfilledTriangles(int submesh, int count, int firstVertex, int vertexEnd)
+    {
+        _isUploaded = false;
+        return this[submesh].AddUnfilled(count, firstVertex, vertexEnd);
+    }
+
     /// <summary>Adds another submesh's triangles over vertices already appended, turned over when mirrored.</summary>
     public void AppendTriangles(int submesh, Submesh part, int offset, bool reversed)
     {
