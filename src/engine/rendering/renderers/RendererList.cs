@@ -21,10 +21,17 @@ internal sealed class RendererList : IPartedWork
     private bool[] _isShareable = new bool[256];
     private int _count;
 
+    // And, so that the end of a frame visits only the renderers whose visibility changed or that may have stopped: whether
+    // a camera saw each in this frame, whether it was visible before, and whether it has stopped since it was listed.
+    private bool[] _seen = new bool[256];
+    private bool[] _wasVisible = new bool[256];
+    private bool[] _mayHaveStopped = new bool[256];
+    private bool _anyStopped;
+
     // The camera's queue while it is offered in parts, the layers it shows, and for each part the renderers left for the
     // main thread, with the count of the part's items before each.
     private DrawQueue? _whole;
-    private int _seen;
+    private int _shownLayers;
     private int _partSize;
     private readonly List<List<(int Renderer, int At)>> _leftOver = [];
     private readonly AdvancingParts _advancingParts;
@@ -55,10 +62,14 @@ internal sealed class RendererList : IPartedWork
             Array.Resize(ref _renderers, _count * 2);
             Array.Resize(ref _layerBits, _count * 2);
             Array.Resize(ref _isShareable, _count * 2);
+            Array.Resize(ref _seen, _count * 2);
+            Array.Resize(ref _wasVisible, _count * 2);
+            Array.Resize(ref _mayHaveStopped, _count * 2);
         }
 
         (renderer.IsListed, renderer.ListPosition) = (true, _count);
-        _isShareable[_count] = renderer.IsShareable;
+        (_isShareable[_count], _seen[_count], _wasVisible[_count]) = (renderer.IsShareable, false, renderer.IsVisible);
+        _mayHaveStopped[_count] = false;
         _renderers[_count++] = renderer;
         Relayer(renderer);
         if (renderer.Advances)
@@ -66,6 +77,9 @@ internal sealed class RendererList : IPartedWork
             _advancing.Add(renderer);
         }
     }
+
+    /// <summary>Takes note that a listed renderer has stopped running, so that the end of the frame looks at it.</summary>
+    public void NoteStopped(Renderer renderer) => (_mayHaveStopped[renderer.ListPosition], _anyStopped) = (true, true);
 
     /// <summary>Takes note of a listed renderer's new layer.</summary>
     public void Relayer(Renderer renderer)
@@ -110,9 +124,9 @@ internal sealed class RendererList : IPartedWork
         var layerBits = _layerBits.AsSpan(0, _count);
         for (var i = 0; i < layerBits.Length; i++)
         {
-            if ((layerBits[i] & seen) != 0)
+            if ((layerBits[i] & seen) != 0 && _renderers[i].SubmitIfSeen(queue))
             {
-                _renderers[i].SubmitIfSeen(queue);
+                _seen[i] = true;
             }
         }
     }
@@ -124,7 +138,7 @@ internal sealed class RendererList : IPartedWork
         var leftOver = _leftOver[part];
         _whole.StartPart(queue);
         leftOver.Clear();
-        var (seen, end) = (_seen, Math.Min((part + 1) * _partSize, _count));
+        var (seen, end) = (_shownLayers, Math.Min((part + 1) * _partSize, _count));
         for (var i = part * _partSize; i < end; i++)
         {
             if ((_layerBits[i] & seen) == 0)
@@ -134,7 +148,7 @@ internal sealed class RendererList : IPartedWork
 
             if (_isShareable[i])
             {
-                _renderers[i].SubmitIfSeen(queue);
+                _seen[i] |= _renderers[i].SubmitIfSeen(queue);
             }
             else
             {
@@ -148,7 +162,7 @@ internal sealed class RendererList : IPartedWork
     private void SubmitInParts(DrawQueue queue, int seen)
     {
         var parts = PartsOf(_count);
-        (_whole, _seen, _partSize) = (queue, seen, (_count + parts - 1) / parts);
+        (_whole, _shownLayers, _partSize) = (queue, seen, (_count + parts - 1) / parts);
         for (var part = 0; part < parts; part++)
         {
             queue.Part(part);
@@ -178,7 +192,7 @@ internal sealed class RendererList : IPartedWork
             {
                 queue.Append(filled, from, at);
                 from = at;
-                _renderers[renderer].SubmitIfSeen(queue);
+                _seen[renderer] |= _renderers[renderer].SubmitIfSeen(queue);
             }
 
             queue.Append(filled, from, filled.Items.Length);
@@ -188,19 +202,49 @@ internal sealed class RendererList : IPartedWork
     /// <summary>Ends the frame: drops the renderers that have stopped, and tells those whose visibility has changed.</summary>
     public void AnnounceVisibility()
     {
+        for (var i = 0; i < _count; i++)
+        {
+            // Only a renderer that may have stopped, or whose visibility changed, is visited: the rest are running.
+            if (_seen[i] != _wasVisible[i] || _mayHaveStopped[i])
+            {
+                var renderer = _renderers[i];
+                if (renderer.UpdateVisibility(_seen[i]))
+                {
+                    _changed.Add(renderer);
+                }
+
+                _wasVisible[i] = renderer.IsVisible;
+            }
+
+            _seen[i] = false;
+        }
+
+        if (_anyStopped)
+        {
+            DropStopped();
+        }
+
+        foreach (var renderer in _changed)
+        {
+            Announce(renderer);
+        }
+
+        _changed.Clear();
+    }
+
+    private void DropStopped()
+    {
         var (kept, present) = (0, 0);
         for (var i = 0; i < _count; i++)
         {
             var renderer = _renderers[i];
-            if (renderer.UpdateVisibility())
+            if (_mayHaveStopped[i])
             {
-                _changed.Add(renderer);
-            }
-
-            renderer.IsListed = renderer.IsRunning;
-            if (!renderer.IsListed)
-            {
-                continue;
+                renderer.IsListed = renderer.IsRunning;
+                if (!renderer.IsListed)
+                {
+                    continue;
+                }
             }
 
             var bit = _layerBits[i];
@@ -208,21 +252,15 @@ internal sealed class RendererList : IPartedWork
             if (kept != i)
             {
                 (_renderers[kept], _layerBits[kept], renderer.ListPosition) = (renderer, bit, kept);
-                _isShareable[kept] = _isShareable[i];
+                (_isShareable[kept], _wasVisible[kept]) = (_isShareable[i], _wasVisible[i]);
             }
 
-            kept++;
+            _mayHaveStopped[kept++] = false;
         }
 
         _renderers.AsSpan(kept, _count - kept).Clear();
-        (_count, _layersPresent) = (kept, present);
+        (_count, _layersPresent, _anyStopped) = (kept, present, false);
         _advancing.RemoveAll(static renderer => !renderer.IsListed);
-        foreach (var renderer in _changed)
-        {
-            Announce(renderer);
-        }
-
-        _changed.Clear();
     }
 
     /// <summary>The shareable renderers that advance, offered in parts.</summary>
