@@ -69,9 +69,9 @@ public sealed class BattleScreenTests
         using var device = new OpenGLDevice(DesktopWindow.FindFunction);
         using var game = new SampleGame(OrvinProcess.SamplePackage, "settings", platform => platform with { Graphics = device });
 
-        // Enough soldiers, circles and arrows with their trails for the renderers to be offered in parts.
-        var melee = new Melee(game, groups: 60);
-        for (int frame = 0; frame < 2 * Melee.FramesATick; frame++)
+        // Enough soldiers, circles and arrows with their trails for every stage of the drawing to be shared out in parts.
+        var melee = new Melee(game, groups: 300);
+        for (int frame = 0; frame < Melee.FramesATick + 6; frame++)
         {
             melee.Step();
         }

@@ -46,7 +46,11 @@ internal sealed class Batcher : IPartedWork
     private int _partSize;
 
     /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
-    public int Helpers { get; set; } = FrameWorkers.DefaultHelpers;
+    public int Helpers
+    {
+        get;
+        set => field = _sorter.Helpers = value;
+    } = FrameWorkers.DefaultHelpers;
 
     /// <summary>The batch of each item of the queue last grouped.</summary>
     public ReadOnlySpan<int> BatchOf => _batchOf;
@@ -62,7 +66,7 @@ internal sealed class Batcher : IPartedWork
             (_batchOf, _next) = (new int[items.Length * 2], new int[items.Length * 2]);
         }
 
-        var order = _sorter.Sort(queue.Keys);
+        var order = _sorter.Sort(queue.KeyArray, items.Length);
         var blended = 0;
         while (blended < order.Length && !DrawQueue.IsBlended(queue.Keys[order[blended]]))
         {

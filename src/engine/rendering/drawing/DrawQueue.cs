@@ -52,6 +52,9 @@ public sealed class DrawQueue
 
     internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
 
+    /// <summary>The array of the keys, which may be longer than their count, for workers that cannot be given a span.</summary>
+    internal ulong[] KeyArray => _keys;
+
     internal ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
 
     /// <summary>Turns strips to the queue's camera, which must be set; worked out once a frame.</summary>
