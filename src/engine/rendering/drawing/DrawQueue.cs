@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Orvin.Engine;
 
 /// <summary>Collects what one camera, or the overlay, has to draw, and gives each piece its place in the order.</summary>
-public sealed class DrawQueue
+public sealed class DrawQueue : IPartedWork
 {
     /// <summary>Above this, moving the vertices every frame costs more than the draw call it saves.</summary>
     private const int MostVerticesToMerge = 600;
@@ -40,6 +40,9 @@ public sealed class DrawQueue
     // number here of each of its surfaces, or -1 before it has one.
     private readonly List<DrawQueue> _parts = [];
     private int[] _numbersInWhole = [];
+
+    // Where a part queue's items go in the whole when the parts are appended together.
+    private int _firstInWhole;
 
     internal DrawQueue()
     {
@@ -209,6 +212,51 @@ public sealed class DrawQueue
             var key = part._keys[i];
             _keys[_count] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
             ref var copy = ref _items[_count++];
+            copy = item;
+            copy.Surface = number;
+        }
+    }
+
+    /// <summary>
+    /// Appends whole part queues at once, on the frame's workers, each into its own range. Their surfaces are numbered here
+    /// first, part by part in the order each part met them, which is the order in which adding every item here meets them.
+    /// </summary>
+    internal void AppendAll(int parts, int helpers)
+    {
+        var total = _count;
+        for (var part = 0; part < parts; part++)
+        {
+            var queue = _parts[part];
+            queue.ReadyToAppend();
+            for (var surface = 0; surface < queue._surfaces.Count; surface++)
+            {
+                queue._numbersInWhole[surface] = NumberOf(queue._surfaces[surface]);
+            }
+
+            (queue._firstInWhole, total) = (total, total + queue._count);
+        }
+
+        if (total > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, total));
+            Array.Resize(ref _keys, _items.Length);
+        }
+
+        FrameWorkers.Shared.Run(this, parts, helpers);
+        _count = total;
+    }
+
+    /// <summary>Copies one part queue into its range, its surfaces already numbered here; runs on any thread.</summary>
+    void IPartedWork.RunPart(int part)
+    {
+        var queue = _parts[part];
+        var (numbers, at) = (queue._numbersInWhole, queue._firstInWhole);
+        for (var i = 0; i < queue._count; i++)
+        {
+            ref readonly var item = ref queue._items[i];
+            var (key, number) = (queue._keys[i], numbers[item.Surface]);
+            _keys[at + i] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
+            ref var copy = ref _items[at + i];
             copy = item;
             copy.Surface = number;
         }

@@ -179,9 +179,14 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
         var items = queue.Items;
         _shared.Clear();
         MarkStreamed(items, batches);
+        if (_drawOrder.Length < items.Length)
+        {
+            (_drawOrder, _firstIndexOf) = (new int[items.Length * 2], new int[items.Length * 2]);
+        }
+
         if (_placed.Length < items.Length)
         {
-            (_placed, _drawOrder, _firstIndexOf) = (new Placed[items.Length * 2], new int[items.Length * 2], new int[items.Length * 2]);
+            _placed = new Placed[items.Length * 2];
         }
 
         var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);

@@ -183,6 +183,18 @@ internal sealed class RendererList : IPartedWork
             _whole = null;
         }
 
+        var leftOver = false;
+        for (var part = 0; part < parts; part++)
+        {
+            leftOver |= _leftOver[part].Count > 0;
+        }
+
+        if (!leftOver)
+        {
+            queue.AppendAll(parts, Helpers);
+            return;
+        }
+
         for (var part = 0; part < parts; part++)
         {
             var filled = queue.Part(part);
