@@ -62,16 +62,16 @@ public sealed class DrawingTests : IDisposable
         // Dots of three colours overlap at one depth, so that only the order they are offered in settles which shows. Now and
         // then a quad of a material of its own stands among them: meshes are offered on the main thread, in their places.
         Sprite[] dots = [Stage.Dot(Colour.Red), Stage.Dot(Colour.Green), Stage.Dot(Colour.Blue)];
-        for (var i = 0; i < 3000; i++)
+        for (var i = 0; i < 9000; i++)
         {
-            var at = new Vector3(20 + (i % 60 * 10), 20 + (i / 60 * 9), 0);
+            var at = new Vector3(20 + (i % 90 * 7), 20 + (i / 90 * 6), 0);
             if (i % 97 == 0)
             {
-                Stage.Show(PrimitiveShape.Quad, Stage.Paint(new Colour(1, i / 3000f, 0), "Unlit/Transparent"), at, 14);
+                Stage.Show(PrimitiveShape.Quad, Stage.Paint(new Colour(1, i / 9000f, 0), "Unlit/Transparent"), at, 11);
             }
             else
             {
-                Stage.Show(dots[i % 3], at, 12);
+                Stage.Show(dots[i % 3], at, 9);
             }
         }
 

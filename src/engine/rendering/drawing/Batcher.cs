@@ -26,8 +26,8 @@ internal struct Batch
 /// </summary>
 internal sealed class Batcher : IPartedWork
 {
-    /// <summary>Below this many items, one thread finds their blocks sooner than several can start.</summary>
-    private const int LeastToShare = 1024, ItemsAPart = 1024, MostParts = 64;
+    /// <summary>Below this many items, one thread finds their blocks about as soon as several, and on a busy machine sooner.</summary>
+    private const int LeastToShare = 8192, ItemsAPart = 1024, MostParts = 64;
 
     /// <summary>Below this many avoidable draw calls, looking for overlaps costs more than it saves.</summary>
     private const int LeastSaving = 8;

@@ -7,7 +7,7 @@ namespace Orvin.Engine;
 /// </summary>
 internal sealed class KeySorter : IPartedWork
 {
-    /// <summary>Below this many keys, one thread sorts them sooner than several can start.</summary>
+    /// <summary>Below this many keys, one thread sorts them about as soon as several, and on a busy machine sooner.</summary>
     private const int LeastToShare = 8192, KeysAPart = 4096, MostParts = 16;
 
     private const int Digits = 256;

@@ -11,8 +11,8 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
 {
     public const int EveryPass = -1;
 
-    /// <summary>Below this many items, one thread streams them sooner than several can start.</summary>
-    private const int LeastToShare = 1024;
+    /// <summary>Below this many items, one thread streams them about as soon as several, and on a busy machine sooner.</summary>
+    private const int LeastToShare = 8192;
 
     private const int ItemsAPart = 1024, MostParts = 64;
 

@@ -8,8 +8,11 @@ namespace Orvin.Engine;
 /// </summary>
 internal sealed class RendererList : IPartedWork
 {
-    /// <summary>Below this many renderers one thread offers them sooner than several can start.</summary>
-    private const int LeastToShare = 1024;
+    /// <summary>
+    /// Below this many renderers, or advancing ones, one thread offers or advances them about as soon as several, and on a
+    /// busy machine, where a helper may wait for a core, sooner.
+    /// </summary>
+    private const int LeastToShare = 8192, LeastAdvancingToShare = 4096;
 
     /// <summary>Parts are many more than the workers, so that one held up by the machine holds up little.</summary>
     private const int RenderersAPart = 512, MostParts = 64;
@@ -92,7 +95,7 @@ internal sealed class RendererList : IPartedWork
     /// <summary>Advances those that move by themselves: those that can, on the workers, then the others in their order.</summary>
     public void Advance()
     {
-        var shares = Helpers > 0 && _advancing.Count >= LeastToShare;
+        var shares = Helpers > 0 && _advancing.Count >= LeastAdvancingToShare;
         if (shares)
         {
             FrameWorkers.Shared.Run(_advancingParts, PartsOf(_advancing.Count), Helpers);
