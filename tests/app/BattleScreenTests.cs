@@ -1,4 +1,5 @@
 using Orvin.Core;
+using Orvin.Desktop;
 using Orvin.Engine.UI;
 using Orvin.UI;
 using Orvin.World;
@@ -87,5 +88,38 @@ public sealed class BattleScreenTests
         game.Click(60, 888);
         game.WaitForPixel(320, 40, bar => bar.R > bar.B);
         Assert.Empty(game.Process.Errors);
+    }
+
+    [Fact]
+    public void A_large_battle_drawn_on_one_thread_and_on_several_is_the_same_picture()
+    {
+        using var context = new DesktopWindow((640, 960), offScreen: true, waitForDisplay: false);
+        using var device = new OpenGLDevice(DesktopWindow.FindFunction);
+        using var game = new SampleGame(OrvinProcess.SamplePackage, "settings", platform => platform with { Graphics = device });
+
+        // Enough soldiers, circles and arrows with their trails for every stage of the drawing to be shared out in parts.
+        var melee = new Melee(game, groups: 300);
+        for (int frame = 0; frame < Melee.FramesATick + 6; frame++)
+        {
+            melee.Step();
+        }
+
+        var target = new RenderTexture(320, 480, 24);
+        melee.Camera.TargetTexture = target;
+        Picture DrawnWith(int helpers)
+        {
+            Graphics.HelperThreads = helpers;
+            melee.Camera.Render();
+            return Graphics.Capture(target);
+        }
+
+        Picture alone = DrawnWith(0), shared = DrawnWith(4), againAlone = DrawnWith(0);
+        int differing = Enumerable.Range(0, 320 * 480).Count(i => alone[i % 320, i / 320] != shared[i % 320, i / 320]);
+        Assert.Equal(0, differing);
+        Assert.Equal(alone.Pixels, againAlone.Pixels);
+
+        // The picture is of the battle, in many colours, not of an empty field.
+        int colours = alone.Pixels.Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count();
+        Assert.True(colours > 200, $"{colours} colours");
     }
 }

@@ -75,6 +75,7 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void OnDisabled()
     {
+        base.OnDisabled();
         Stop(withChildren: false);
         Clear(withChildren: false);
     }

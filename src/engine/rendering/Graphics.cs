@@ -8,6 +8,16 @@ public static class Graphics
     /// <summary>What has been drawn since the cameras last started a frame.</summary>
     public static DrawStatistics Statistics => Pipeline.Statistics;
 
+    /// <summary>
+    /// How many worker threads help the main thread to prepare each frame's drawing; 0 keeps it all on the main thread.
+    /// The picture is the same either way. By default, one for each further core, up to seven.
+    /// </summary>
+    public static int HelperThreads
+    {
+        get => Pipeline.Helpers;
+        set => Pipeline.Helpers = Math.Clamp(value, 0, FrameWorkers.MostHelpers);
+    }
+
     internal static IGraphicsDevice Device => Runtime.Current.Platform.Graphics;
 
     internal static RenderPipeline Pipeline => PerRun<RenderPipeline>.Value;

@@ -19,7 +19,9 @@ public partial class Transform : Component
     private Quaternion _rotation;
     private int _version;
 
-    // Invariant: everything below a stale transform is stale, so marking can stop at the first stale one.
+    // Invariant: everything below a stale transform is stale, so marking can stop at the first stale one. While the frame's
+    // workers read placements at once, two may bring a shared parent up to date together: both write the same values, and
+    // the flag is cleared only after them, so no reader takes a matrix half written.
     private bool _stale = true;
 
     [Saved]
@@ -242,7 +244,7 @@ public partial class Transform : Component
 
     private void Refresh()
     {
-        if (_stale)
+        if (Volatile.Read(ref _stale))
         {
             Recompute();
         }
@@ -254,6 +256,6 @@ public partial class Transform : Component
         _localToWorld = _parent is null ? local : local * _parent.LocalToWorld;
         _rotation = _parent is null ? _localRotation : _parent._rotation * _localRotation;
         _version++;
-        _stale = false;
+        Volatile.Write(ref _stale, false);
     }
 }

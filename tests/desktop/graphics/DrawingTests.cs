@@ -56,6 +56,34 @@ public sealed class DrawingTests : IDisposable
         _game.Look().Shows(Colour.Blue, 320, 480);
     }
 
+    [Fact]
+    public void A_crowd_of_sprites_and_meshes_is_the_same_picture_drawn_on_one_thread_and_on_several()
+    {
+        // Dots of three colours overlap at one depth, so that only the order they are offered in settles which shows. Now and
+        // then a quad of a material of its own stands among them: meshes are offered on the main thread, in their places.
+        Sprite[] dots = [Stage.Dot(Colour.Red), Stage.Dot(Colour.Green), Stage.Dot(Colour.Blue)];
+        for (var i = 0; i < 9000; i++)
+        {
+            var at = new Vector3(20 + (i % 90 * 7), 20 + (i / 90 * 6), 0);
+            if (i % 97 == 0)
+            {
+                Stage.Show(PrimitiveShape.Quad, Stage.Paint(new Colour(1, i / 9000f, 0), "Unlit/Transparent"), at, 11);
+            }
+            else
+            {
+                Stage.Show(dots[i % 3], at, 9);
+            }
+        }
+
+        Graphics.HelperThreads = 0;
+        var alone = _game.Look();
+        Graphics.HelperThreads = 4;
+        var shared = _game.Look();
+
+        Assert.Equal(alone.Pixels, shared.Pixels);
+        Assert.True(alone.Pixels.Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count() > 20);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -24,8 +24,11 @@ internal struct Batch
 /// merge. Blended items that alternate between surfaces also move forward to an earlier batch of their own, as far as
 /// they can without passing anything that they overlap on the screen.
 /// </summary>
-internal sealed class Batcher
+internal sealed class Batcher : IPartedWork
 {
+    /// <summary>Below this many items, one thread finds their blocks about as soon as several, and on a busy machine sooner.</summary>
+    private const int LeastToShare = 8192, ItemsAPart = 1024, MostParts = 64;
+
     /// <summary>Below this many avoidable draw calls, looking for overlaps costs more than it saves.</summary>
     private const int LeastSaving = 8;
 
@@ -36,6 +39,18 @@ internal sealed class Batcher
     private Cover[] _covers = [];
     private int[] _batchOf = [];
     private int[] _next = [];
+
+    // While the blocks are found in parts: the queue, its camera's matrix and the size of a part.
+    private DrawQueue? _covering;
+    private Matrix4x4 _worldToClip;
+    private int _partSize;
+
+    /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
+    public int Helpers
+    {
+        get;
+        set => field = _sorter.Helpers = value;
+    } = FrameWorkers.DefaultHelpers;
 
     /// <summary>The batch of each item of the queue last grouped.</summary>
     public ReadOnlySpan<int> BatchOf => _batchOf;
@@ -51,7 +66,7 @@ internal sealed class Batcher
             (_batchOf, _next) = (new int[items.Length * 2], new int[items.Length * 2]);
         }
 
-        var order = _sorter.Sort(queue.Keys);
+        var order = _sorter.Sort(queue.KeyArray, items.Length);
         var blended = 0;
         while (blended < order.Length && !DrawQueue.IsBlended(queue.Keys[order[blended]]))
         {
@@ -147,24 +162,47 @@ internal sealed class Batcher
     private Span<Cover> CoverBlended(DrawQueue queue, in Matrix4x4 worldToClip)
     {
         var items = queue.Items;
-        var keys = queue.Keys;
-        var builtBounds = queue.BuiltBounds;
         if (_covers.Length < items.Length)
         {
             _covers = new Cover[items.Length * 2];
         }
 
-        for (var index = 0; index < items.Length; index++)
+        if (Helpers == 0 || items.Length < LeastToShare)
+        {
+            CoverPart(queue, 0, items.Length, worldToClip);
+            return _covers;
+        }
+
+        var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
+        (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
+        try
+        {
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+        }
+        finally
+        {
+            _covering = null;
+        }
+
+        return _covers;
+    }
+
+    void IPartedWork.RunPart(int part) =>
+        CoverPart(_covering!, part * _partSize, Math.Min((part + 1) * _partSize, _covering!.Items.Length), _worldToClip);
+
+    private void CoverPart(DrawQueue queue, int start, int end, in Matrix4x4 worldToClip)
+    {
+        var items = queue.Items;
+        var keys = queue.Keys;
+        for (var index = start; index < end; index++)
         {
             if (DrawQueue.IsBlended(keys[index]))
             {
                 ref readonly var item = ref items[index];
-                var box = item.Geometry == queue.Built ? builtBounds[item.Submesh] : item.Geometry.Bounds;
+                var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
                 _covers[index] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
             }
         }
-
-        return _covers;
     }
 
     private int EarliestFrom(int floor, int latestAlike)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Orvin.Engine;
 
 /// <summary>Collects what one camera, or the overlay, has to draw, and gives each piece its place in the order.</summary>
-public sealed class DrawQueue
+public sealed class DrawQueue : IPartedWork
 {
     /// <summary>Above this, moving the vertices every frame costs more than the draw call it saves.</summary>
     private const int MostVerticesToMerge = 600;
@@ -34,8 +34,15 @@ public sealed class DrawQueue
 
     // What strips build in the world for this frame: one submesh a piece, its vertices beside those of the piece before,
     // and its bounds. Kept from frame to frame, so that building allocates nothing once it has grown.
-    private readonly Geometry _built = new() { Residence = Residence.Streamed, SubmeshCount = 0 };
-    private Bounds[] _builtBounds = new Bounds[16];
+    private readonly Geometry _built = new() { Residence = Residence.Streamed, SubmeshCount = 0, BoundsBySubmesh = true };
+
+    // Queues that workers fill with parts of this one, each from a run of renderers, and, while a part is appended, the
+    // number here of each of its surfaces, or -1 before it has one.
+    private readonly List<DrawQueue> _parts = [];
+    private int[] _numbersInWhole = [];
+
+    // Where a part queue's items go in the whole when the parts are appended together.
+    private int _firstInWhole;
 
     internal DrawQueue()
     {
@@ -48,12 +55,10 @@ public sealed class DrawQueue
 
     internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
 
+    /// <summary>The array of the keys, which may be longer than their count, for workers that cannot be given a span.</summary>
+    internal ulong[] KeyArray => _keys;
+
     internal ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
-
-    /// <summary>The geometry that pieces are built in; an item of it covers the bounds of its submesh, not the whole.</summary>
-    internal Geometry Built => _built;
-
-    internal ReadOnlySpan<Bounds> BuiltBounds => _builtBounds.AsSpan(0, _built.SubmeshCount);
 
     /// <summary>Turns strips to the queue's camera, which must be set; worked out once a frame.</summary>
     internal Ribbon Ribbon => _ribbon ??= new Ribbon(Camera!);
@@ -106,11 +111,6 @@ public sealed class DrawQueue
     internal BuiltPiece Build(int vertexCount)
     {
         var submesh = _built.SubmeshCount++;
-        if (submesh == _builtBounds.Length)
-        {
-            Array.Resize(ref _builtBounds, submesh * 2);
-        }
-
         return new BuiltPiece(_built.AppendUnfilled(vertexCount, out var first), first, submesh);
     }
 
@@ -121,7 +121,7 @@ public sealed class DrawQueue
     /// <summary>Adds a finished piece, which lies within the bounds.</summary>
     internal void AddBuilt(in BuiltPiece piece, in Bounds bounds, in Surface surface)
     {
-        _builtBounds[piece.Submesh] = bounds;
+        _built[piece.Submesh].Bounds = bounds;
         Add(_built, piece.Submesh, Matrix4x4.Identity, surface, Colour32.White, isInWorld: true);
     }
 
@@ -162,19 +162,142 @@ public sealed class DrawQueue
         _keys[_count++] = ((ulong)_last.Stage << StageShift) | _place | rank;
     }
 
-    internal void Reset(Camera? camera)
+    internal void Reset(Camera? camera) => Reset(camera, camera is null ? default : new ViewVolume(camera), ribbon: null);
+
+    /// <summary>A queue for a part of this one, which starts as this one did when it is reset; made on first use.</summary>
+    internal DrawQueue Part(int part)
+    {
+        while (_parts.Count <= part)
+        {
+            _parts.Add(new DrawQueue());
+        }
+
+        return _parts[part];
+    }
+
+    /// <summary>
+    /// Empties a part queue for this one's camera, on any thread: everything it needs of the camera is copied from this
+    /// queue, whose strips' turn is worked out first.
+    /// </summary>
+    internal void StartPart(DrawQueue part) => part.Reset(Camera, _volume, Camera is null ? null : Ribbon);
+
+    /// <summary>
+    /// Adds items of a part queue as if they had been added here: each surface takes the number it would have had, so the
+    /// order of opaque items, which their surfaces' numbers settle, is that of adding everything here.
+    /// </summary>
+    internal void Append(DrawQueue part, int from, int to)
+    {
+        if (from == to)
+        {
+            return;
+        }
+
+        if (_count + (to - from) > _items.Length)
+        {
+            var size = Math.Max(_items.Length * 2, _count + (to - from));
+            Array.Resize(ref _items, size);
+            Array.Resize(ref _keys, size);
+        }
+
+        var numbers = part._numbersInWhole;
+        for (var i = from; i < to; i++)
+        {
+            ref readonly var item = ref part._items[i];
+            ref var number = ref numbers[item.Surface];
+            if (number < 0)
+            {
+                number = NumberOf(part._surfaces[item.Surface]);
+            }
+
+            var key = part._keys[i];
+            _keys[_count] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
+            ref var copy = ref _items[_count++];
+            copy = item;
+            copy.Surface = number;
+        }
+    }
+
+    /// <summary>
+    /// Appends whole part queues at once, on the frame's workers, each into its own range. Their surfaces are numbered here
+    /// first, part by part in the order each part met them, which is the order in which adding every item here meets them.
+    /// </summary>
+    internal void AppendAll(int parts, int helpers)
+    {
+        var total = _count;
+        for (var part = 0; part < parts; part++)
+        {
+            var queue = _parts[part];
+            queue.ReadyToAppend();
+            for (var surface = 0; surface < queue._surfaces.Count; surface++)
+            {
+                queue._numbersInWhole[surface] = NumberOf(queue._surfaces[surface]);
+            }
+
+            (queue._firstInWhole, total) = (total, total + queue._count);
+        }
+
+        if (total > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, total));
+            Array.Resize(ref _keys, _items.Length);
+        }
+
+        FrameWorkers.Shared.Run(this, parts, helpers);
+        _count = total;
+    }
+
+    /// <summary>Copies one part queue into its range, its surfaces already numbered here; runs on any thread.</summary>
+    void IPartedWork.RunPart(int part)
+    {
+        var queue = _parts[part];
+        var (numbers, at) = (queue._numbersInWhole, queue._firstInWhole);
+        for (var i = 0; i < queue._count; i++)
+        {
+            ref readonly var item = ref queue._items[i];
+            var (key, number) = (queue._keys[i], numbers[item.Surface]);
+            _keys[at + i] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
+            ref var copy = ref _items[at + i];
+            copy = item;
+            copy.Surface = number;
+        }
+    }
+
+    /// <summary>Readies a part queue, once it is filled, for its items to be appended to the whole.</summary>
+    internal void ReadyToAppend()
+    {
+        if (_numbersInWhole.Length < _surfaces.Count)
+        {
+            _numbersInWhole = new int[_surfaces.Count * 2];
+        }
+
+        _numbersInWhole.AsSpan().Fill(-1);
+    }
+
+    private void Reset(Camera? camera, in ViewVolume volume, Ribbon? ribbon)
     {
         (_filled, _count) = (Math.Max(_filled, _count), 0);
         _surfaces.Clear();
         _surfaceNumbers.Clear();
         _last = default;
         Array.Clear(_recent);
-        _ribbon = null;
+        _ribbon = ribbon;
         _built.SubmeshCount = 0;
         _built.Edit(0, movesPositions: true);
         Camera = camera;
-        _volume = camera is null ? default : new ViewVolume(camera);
+        _volume = volume;
         Place(default, 0, 0);
+    }
+
+    private int NumberOf(in Surface resolved)
+    {
+        ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_surfaceNumbers, resolved, out var isKnown);
+        if (!isKnown)
+        {
+            number = _surfaces.Count;
+            _surfaces.Add(resolved);
+        }
+
+        return number;
     }
 
     /// <summary>
@@ -186,6 +309,10 @@ public sealed class DrawQueue
         var filled = Math.Max(_filled, _count);
         _items.AsSpan(filled, Math.Max(_filledBefore - filled, 0)).Clear();
         (_filledBefore, _filled) = (filled, 0);
+        foreach (var part in _parts)
+        {
+            part.EndFrame();
+        }
     }
 
     private void Select(in Surface surface)
@@ -199,13 +326,7 @@ public sealed class DrawQueue
         }
 
         var resolved = surface.Resolved;
-        ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(_surfaceNumbers, resolved, out var isKnown);
-        if (!isKnown)
-        {
-            number = _surfaces.Count;
-            _surfaces.Add(resolved);
-        }
-
+        var number = NumberOf(resolved);
         var source = resolved.Material.Shader?.Source;
         var stage = Camera is null ? DrawStage.Transparent : source?.Stage ?? DrawStage.Opaque;
         var canMerge = source is { AllowsBatching: true, Passes.Count: 1 } && surface.Clip is null;

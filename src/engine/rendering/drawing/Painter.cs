@@ -2,10 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Orvin.Engine;
 
-/// <summary>Turns a filled queue into draw calls: one upload of everything that merges, then a call for each batch.</summary>
-internal sealed class Painter(IGraphicsDevice device)
+/// <summary>
+/// Turns a filled queue into draw calls: one upload of everything that merges, then a call for each batch. A large queue
+/// is streamed on the frame's workers, each into its own range of the shared buffer, worked out first, so the buffer holds
+/// what one thread would have put there.
+/// </summary>
+internal sealed class Painter(IGraphicsDevice device) : IPartedWork
 {
     public const int EveryPass = -1;
+
+    /// <summary>Below this many items, one thread streams them about as soon as several, and on a busy machine sooner.</summary>
+    private const int LeastToShare = 8192;
+
+    private const int ItemsAPart = 1024, MostParts = 64;
 
     private readonly Batcher _batcher = new();
     private readonly ShaderConstants _constants = new();
@@ -14,7 +23,33 @@ internal sealed class Painter(IGraphicsDevice device)
     private readonly List<int> _indexScratch = [];
     private readonly StockAssets _stock = PerRun<StockAssets>.Value;
     private Placed[] _placed = [];
+    private bool[] _streamedBatches = [];
     private bool _isOverlay;
+
+    // While streaming in parts: the queue's items, the stage, the size of a part, the first vertex of each part's items in
+    // the shared buffer, and the items of the streamed batches in the order of their triangles, with where each one's
+    // triangles start.
+    private DrawQueue? _streaming;
+    private Stage _stage;
+    private int _partSize;
+    private int[] _partVertices = [];
+    private int[] _drawOrder = [];
+    private int[] _firstIndexOf = [];
+    private int _drawn;
+
+    private enum Stage
+    {
+        Counting,
+        Copying,
+        Triangles,
+    }
+
+    /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
+    public int Helpers
+    {
+        get;
+        set => field = _batcher.Helpers = value;
+    } = FrameWorkers.DefaultHelpers;
 
     /// <summary>The totals since they were last reset.</summary>
     public DrawStatistics Statistics { get; set; }
@@ -30,7 +65,15 @@ internal sealed class Painter(IGraphicsDevice device)
         _isOverlay = queue.Camera is null;
         _constants.SetView(view.WorldToClip, view.Eye, view.Width, view.Height);
         var batches = _batcher.Group(queue, view.WorldToClip);
-        Stream(queue.Items, batches);
+        if (Helpers > 0 && queue.Items.Length >= LeastToShare)
+        {
+            StreamInParts(queue, batches);
+        }
+        else
+        {
+            Stream(queue.Items, batches);
+        }
+
         return batches;
     }
 
@@ -62,11 +105,7 @@ internal sealed class Painter(IGraphicsDevice device)
         var batchOf = _batcher.BatchOf;
         var next = _batcher.NextOf;
         _shared.Clear();
-        foreach (ref var batch in batches)
-        {
-            ref readonly var first = ref items[batch.First];
-            batch.IsStreamed = first.Geometry.Residence == Residence.Streamed || (first.CanMerge && batch.First != batch.Last);
-        }
+        MarkStreamed(items, batches);
 
         if (_placed.Length < items.Length)
         {
@@ -106,6 +145,166 @@ internal sealed class Painter(IGraphicsDevice device)
             }
 
             batch.IndexCount = _shared[0].Indices.Length - batch.FirstIndex;
+        }
+    }
+
+    void IPartedWork.RunPart(int part)
+    {
+        var items = _streaming!.Items;
+        var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, _stage == Stage.Triangles ? _drawn : items.Length));
+        switch (_stage)
+        {
+            case Stage.Counting:
+                _partVertices[part] = CountPart(items, start, end);
+                break;
+            case Stage.Copying:
+                CopyPart(items, start, end, _partVertices[part]);
+                break;
+            default:
+                var indices = _shared[0].Indices;
+                var filled = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(indices), indices.Length);
+                for (var k = start; k < end; k++)
+                {
+                    ref readonly var placed = ref _placed[_drawOrder[k]];
+                    Submesh.Offset(placed.Part.Indices, filled[_firstIndexOf[k]..], placed.Offset, placed.IsMirrored);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>The batches' streaming of <see cref="Stream"/>, in three parted stages: count, copy, triangles.</summary>
+    private void StreamInParts(DrawQueue queue, Span<Batch> batches)
+    {
+        var items = queue.Items;
+        _shared.Clear();
+        MarkStreamed(items, batches);
+        if (_drawOrder.Length < items.Length)
+        {
+            (_drawOrder, _firstIndexOf) = (new int[items.Length * 2], new int[items.Length * 2]);
+        }
+
+        if (_placed.Length < items.Length)
+        {
+            _placed = new Placed[items.Length * 2];
+        }
+
+        var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
+        if (_partVertices.Length < parts)
+        {
+            _partVertices = new int[MostParts];
+        }
+
+        (_streaming, _partSize) = (queue, (items.Length + parts - 1) / parts);
+        try
+        {
+            _stage = Stage.Counting;
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+            var vertices = 0;
+            for (var part = 0; part < parts; part++)
+            {
+                (_partVertices[part], vertices) = (vertices, vertices + _partVertices[part]);
+            }
+
+            _shared.AppendUnfilled(vertices, out _);
+            _stage = Stage.Copying;
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+
+            // The triangles follow the batches' order, which only their chains give: laid out here, filled in parts.
+            (_drawn, var indexCount) = (0, 0);
+            foreach (ref var batch in batches)
+            {
+                if (!batch.IsStreamed)
+                {
+                    continue;
+                }
+
+                batch.FirstIndex = indexCount;
+                for (var index = batch.First; index >= 0; index = _batcher.NextOf[index])
+                {
+                    (_drawOrder[_drawn], _firstIndexOf[_drawn++]) = (index, indexCount);
+                    indexCount += _placed[index].IndexCount;
+                }
+
+                batch.IndexCount = indexCount - batch.FirstIndex;
+            }
+
+            _shared.AppendUnfilledTriangles(0, indexCount, firstVertex: 0, vertexEnd: vertices);
+            _partSize = (_drawn + parts - 1) / parts;
+            _stage = Stage.Triangles;
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+        }
+        finally
+        {
+            _streaming = null;
+        }
+    }
+
+    /// <summary>Where a part's streamed items go, counted from the part's start; returns the part's count of vertices.</summary>
+    private int CountPart(ReadOnlySpan<DrawItem> items, int start, int end)
+    {
+        var batchOf = _batcher.BatchOf;
+        var (batches, vertices) = (_streamedBatches, 0);
+        for (var index = start; index < end; index++)
+        {
+            ref readonly var item = ref items[index];
+            if (batches[batchOf[index]])
+            {
+                var part = item.Geometry[item.Submesh];
+                var matrix = item.CanMerge && !item.IsInWorld ? item.Matrix : Matrix4x4.Identity;
+                _placed[index] = new Placed(part, vertices, !item.IsInWorld && VertexTransforms.Mirrors(matrix));
+                vertices += part.VertexEnd - part.FirstVertex;
+            }
+        }
+
+        return vertices;
+    }
+
+    /// <summary>Copies a part's streamed items to where they were counted to go, from the part's first vertex on.</summary>
+    private void CopyPart(ReadOnlySpan<DrawItem> items, int start, int end, int firstVertex)
+    {
+        var batchOf = _batcher.BatchOf;
+        var batches = _streamedBatches;
+        var vertices = _shared.Vertices;
+        var filled = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(vertices), vertices.Length);
+        for (var index = start; index < end; index++)
+        {
+            ref readonly var item = ref items[index];
+            if (!batches[batchOf[index]])
+            {
+                continue;
+            }
+
+            ref var placed = ref _placed[index];
+            var part = placed.Part;
+            var from = item.Geometry.Vertices[part.FirstVertex..part.VertexEnd];
+            var at = firstVertex + placed.Offset;
+            if (item.IsInWorld)
+            {
+                from.CopyTo(filled[at..]);
+            }
+            else
+            {
+                VertexTransforms.Copy(from, filled.Slice(at, from.Length), item.CanMerge ? item.Matrix : Matrix4x4.Identity, item.Tint);
+            }
+
+            placed = placed with { Offset = at - part.FirstVertex };
+        }
+    }
+
+    private void MarkStreamed(ReadOnlySpan<DrawItem> items, Span<Batch> batches)
+    {
+        if (_streamedBatches.Length < batches.Length)
+        {
+            _streamedBatches = new bool[batches.Length * 2];
+        }
+
+        for (var number = 0; number < batches.Length; number++)
+        {
+            ref var batch = ref batches[number];
+            ref readonly var first = ref items[batch.First];
+            batch.IsStreamed = first.Geometry.Residence == Residence.Streamed || (first.CanMerge && batch.First != batch.Last);
+            _streamedBatches[number] = batch.IsStreamed;
         }
     }
 
@@ -179,7 +378,10 @@ internal sealed class Painter(IGraphicsDevice device)
     }
 
     /// <summary>Where an item's vertices went in the shared buffer.</summary>
-    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored);
+    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored)
+    {
+        public int IndexCount => Part.Indices.Length;
+    }
 
     private readonly record struct Run(IDeviceGeometry Storage, int FirstIndex, int IndexCount);
 }

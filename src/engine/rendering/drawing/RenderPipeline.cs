@@ -23,6 +23,13 @@ internal sealed class RenderPipeline
 
     public DrawStatistics Statistics => _painter.Statistics;
 
+    /// <summary>How many of the frame's workers may help to prepare its drawing; 0 keeps it on the main thread.</summary>
+    public int Helpers
+    {
+        get => Renderers.Helpers;
+        set => Renderers.Helpers = _painter.Helpers = value;
+    }
+
     public void RenderFrame()
     {
         _painter.Statistics = default;

@@ -25,6 +25,8 @@ public abstract class StripRenderer : Renderer
 
     public override Bounds Bounds => Measure(WorldPoints, out _);
 
+    internal override bool IsShareable => true;
+
     /// <summary>The points from the start to the end.</summary>
     private protected abstract ReadOnlySpan<Vector3> WorldPoints { get; }
 

@@ -18,6 +18,9 @@ internal sealed class Geometry
 
     public Residence Residence { get; set; }
 
+    /// <summary>Whether each submesh is a piece with bounds of its own, which an item of it covers instead of the whole.</summary>
+    public bool BoundsBySubmesh { get; init; }
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>Submeshes beyond the count are kept, emptied, so that growing again allocates nothing.</summary>
@@ -121,6 +124,13 @@ internal sealed class Geometry
         var from = source.Vertices[part.FirstVertex..part.VertexEnd];
         from.CopyTo(Grow(from.Length));
         return start - part.FirstVertex;
+    }
+
+    /// <summary>Adds indices to a submesh for the caller to fill, over vertices already there in a range that it names.</summary>
+    public Span<int> AppendUnfilledTriangles(int submesh, int count, int firstVertex, int vertexEnd)
+    {
+        _isUploaded = false;
+        return this[submesh].AddUnfilled(count, firstVertex, vertexEnd);
     }
 
     /// <summary>Adds another submesh's triangles over vertices already appended, turned over when mirrored.</summary>

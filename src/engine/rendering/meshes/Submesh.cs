@@ -13,6 +13,9 @@ internal sealed class Submesh
 
     public int VertexEnd { get; private set; }
 
+    /// <summary>The box its vertices lie in, kept by whoever builds it where the geometry has bounds by submesh.</summary>
+    public Bounds Bounds { get; set; }
+
     /// <summary>Where its indices start in the device's copy of the geometry.</summary>
     public int FirstUploadedIndex { get; set; }
 
@@ -39,20 +42,34 @@ internal sealed class Submesh
     /// <summary>Adds another's triangles, turned over when <paramref name="reversed"/> is set.</summary>
     public void Add(Submesh other, int offset, bool reversed)
     {
-        var indices = other.Indices;
-        var added = Grow(indices.Length);
-        for (var i = 0; i < added.Length; i++)
+        Offset(other.Indices, Grow(other.Indices.Length), offset, reversed);
+        FirstVertex = Math.Min(FirstVertex, other.FirstVertex + offset);
+        VertexEnd = Math.Max(VertexEnd, other.VertexEnd + offset);
+    }
+
+    /// <summary>Adds indices for the caller to fill, over vertices in a range that it names.</summary>
+    public Span<int> AddUnfilled(int count, int firstVertex, int vertexEnd)
+    {
+        if (vertexEnd > firstVertex)
+        {
+            (FirstVertex, VertexEnd) = (Math.Min(FirstVertex, firstVertex), Math.Max(VertexEnd, vertexEnd));
+        }
+
+        return Grow(count);
+    }
+
+    /// <summary>Writes indices moved by an offset, each triangle turned over when <paramref name="reversed"/> is set.</summary>
+    public static void Offset(ReadOnlySpan<int> indices, Span<int> added, int offset, bool reversed)
+    {
+        for (var i = 0; i < indices.Length; i++)
         {
             added[i] = indices[i] + offset;
         }
 
-        for (var i = 0; reversed && i < added.Length; i += 3)
+        for (var i = 0; reversed && i < indices.Length; i += 3)
         {
             (added[i], added[i + 2]) = (added[i + 2], added[i]);
         }
-
-        FirstVertex = Math.Min(FirstVertex, other.FirstVertex + offset);
-        VertexEnd = Math.Max(VertexEnd, other.VertexEnd + offset);
     }
 
     private Span<int> Grow(int count)

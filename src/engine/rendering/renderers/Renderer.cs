@@ -17,7 +17,6 @@ public abstract class Renderer : Behaviour
     // The object's transform and layer, kept here so that drawing does not have to visit the object for them.
     private Transform? _transform;
     private int _layer;
-    private bool _wasSeen;
 
     private protected Renderer()
     {
@@ -132,6 +131,12 @@ public abstract class Renderer : Behaviour
         SharedMaterial = earlier;
     }
 
+    /// <summary>
+    /// Whether it may be offered to a queue, and advanced, on a worker thread while others are: it then reads only its own
+    /// state, its object's placement and shared assets, and writes only its own state and the queue.
+    /// </summary>
+    internal virtual bool IsShareable => false;
+
     /// <summary>Whether <see cref="Advance"/> does anything, so that the others need not be called.</summary>
     internal virtual bool Advances => false;
 
@@ -151,14 +156,8 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>Offers itself to a queue whose camera shows its layer, if it is running.</summary>
-    internal void SubmitIfSeen(DrawQueue queue)
-    {
-        var layer = _layer;
-        if (IsRunning && Offer(queue, layer))
-        {
-            _wasSeen = true;
-        }
-    }
+    /// <returns>Whether the camera sees it.</returns>
+    internal bool SubmitIfSeen(DrawQueue queue) => IsRunning && Offer(queue, _layer);
 
     /// <summary>Adds what it draws if the queue's camera sees its bounds.</summary>
     /// <returns>Whether the camera sees it.</returns>
@@ -179,11 +178,11 @@ public abstract class Renderer : Behaviour
     private protected void PlaceAt(DrawQueue queue, Vector3 sortingPoint) =>
         queue.Place(sortingPoint, _sortingLayerIndex, SortingOrder);
 
-    /// <summary>Ends a frame and tells whether <see cref="IsVisible"/> has changed.</summary>
-    internal bool UpdateVisibility()
+    /// <summary>Ends a frame in which a camera saw it, or none did, and tells whether <see cref="IsVisible"/> has changed.</summary>
+    internal bool UpdateVisibility(bool wasSeen)
     {
         var before = IsVisible;
-        (IsVisible, _wasSeen) = (_wasSeen && IsRunning, false);
+        IsVisible = wasSeen && IsRunning;
         return IsVisible != before;
     }
 
@@ -197,6 +196,14 @@ public abstract class Renderer : Behaviour
     {
         Follow(SceneObject);
         Graphics.Pipeline.Renderers.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (IsListed)
+        {
+            Graphics.Pipeline.Renderers.NoteStopped(this);
+        }
     }
 
     protected override void OnDestroyed() => _ownCopies?.ForEach(DestroyNow);

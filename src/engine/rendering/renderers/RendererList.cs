@@ -1,13 +1,48 @@
 namespace Orvin.Engine;
 
-/// <summary>The running renderers, in the order they started, which settles ties when they are sorted.</summary>
-internal sealed class RendererList
+/// <summary>
+/// The running renderers, in the order they started, which settles ties when they are sorted. A large list is offered to
+/// a camera in parts on the frame's workers, each part into a queue of its own, and the parts are then appended in order,
+/// so the camera's queue ends as it would on one thread. Kinds that cannot be offered off the main thread are offered
+/// there, in their places, as the parts are appended.
+/// </summary>
+internal sealed class RendererList : IPartedWork
 {
+    /// <summary>
+    /// Below this many renderers, or advancing ones, one thread offers or advances them about as soon as several, and on a
+    /// busy machine, where a helper may wait for a core, sooner.
+    /// </summary>
+    private const int LeastToShare = 8192, LeastAdvancingToShare = 4096;
+
+    /// <summary>Parts are many more than the workers, so that one held up by the machine holds up little.</summary>
+    private const int RenderersAPart = 512, MostParts = 64;
+
     // Beside each renderer, the bit of its layer, so that a camera passes over those it does not show without visiting them:
-    // in a large scene each visit is a wait on memory.
+    // in a large scene each visit is a wait on memory. And whether it may be offered or advanced off the main thread.
     private Renderer[] _renderers = new Renderer[256];
     private int[] _layerBits = new int[256];
+    private bool[] _isShareable = new bool[256];
     private int _count;
+
+    // And, so that the end of a frame visits only the renderers whose visibility changed or that may have stopped: whether
+    // a camera saw each in this frame, whether it was visible before, and whether it has stopped since it was listed.
+    private bool[] _seen = new bool[256];
+    private bool[] _wasVisible = new bool[256];
+    private bool[] _mayHaveStopped = new bool[256];
+    private bool _anyStopped;
+
+    // The camera's queue while it is offered in parts, the layers it shows, and for each part the renderers left for the
+    // main thread, with the count of the part's items before each.
+    private DrawQueue? _whole;
+    private int _shownLayers;
+    private int _partSize;
+    private readonly List<List<(int Renderer, int At)>> _leftOver = [];
+    private readonly AdvancingParts _advancingParts;
+
+    public RendererList() => _advancingParts = new AdvancingParts(this);
+
+    /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
+    public int Helpers { get; set; } = FrameWorkers.DefaultHelpers;
 
     // The layers of the listed renderers; a layer may stay in it until the end of the frame after its last renderer left.
     private int _layersPresent;
@@ -29,9 +64,15 @@ internal sealed class RendererList
         {
             Array.Resize(ref _renderers, _count * 2);
             Array.Resize(ref _layerBits, _count * 2);
+            Array.Resize(ref _isShareable, _count * 2);
+            Array.Resize(ref _seen, _count * 2);
+            Array.Resize(ref _wasVisible, _count * 2);
+            Array.Resize(ref _mayHaveStopped, _count * 2);
         }
 
         (renderer.IsListed, renderer.ListPosition) = (true, _count);
+        (_isShareable[_count], _seen[_count], _wasVisible[_count]) = (renderer.IsShareable, false, renderer.IsVisible);
+        _mayHaveStopped[_count] = false;
         _renderers[_count++] = renderer;
         Relayer(renderer);
         if (renderer.Advances)
@@ -39,6 +80,9 @@ internal sealed class RendererList
             _advancing.Add(renderer);
         }
     }
+
+    /// <summary>Takes note that a listed renderer has stopped running, so that the end of the frame looks at it.</summary>
+    public void NoteStopped(Renderer renderer) => (_mayHaveStopped[renderer.ListPosition], _anyStopped) = (true, true);
 
     /// <summary>Takes note of a listed renderer's new layer.</summary>
     public void Relayer(Renderer renderer)
@@ -48,11 +92,18 @@ internal sealed class RendererList
         _layersPresent |= bit;
     }
 
+    /// <summary>Advances those that move by themselves: those that can, on the workers, then the others in their order.</summary>
     public void Advance()
     {
+        var shares = Helpers > 0 && _advancing.Count >= LeastAdvancingToShare;
+        if (shares)
+        {
+            FrameWorkers.Shared.Run(_advancingParts, PartsOf(_advancing.Count), Helpers);
+        }
+
         foreach (var renderer in _advancing)
         {
-            if (renderer.IsRunning)
+            if (renderer.IsRunning && !(shares && renderer.IsShareable))
             {
                 renderer.Advance();
             }
@@ -67,32 +118,148 @@ internal sealed class RendererList
             return;
         }
 
+        if (Helpers > 0 && _count >= LeastToShare)
+        {
+            SubmitInParts(queue, seen);
+            return;
+        }
+
         var layerBits = _layerBits.AsSpan(0, _count);
         for (var i = 0; i < layerBits.Length; i++)
         {
-            if ((layerBits[i] & seen) != 0)
+            if ((layerBits[i] & seen) != 0 && _renderers[i].SubmitIfSeen(queue))
             {
-                _renderers[i].SubmitIfSeen(queue);
+                _seen[i] = true;
             }
+        }
+    }
+
+    /// <summary>Offers one part of the list to its own queue; runs on any thread.</summary>
+    void IPartedWork.RunPart(int part)
+    {
+        var queue = _whole!.Part(part);
+        var leftOver = _leftOver[part];
+        _whole.StartPart(queue);
+        leftOver.Clear();
+        var (seen, end) = (_shownLayers, Math.Min((part + 1) * _partSize, _count));
+        for (var i = part * _partSize; i < end; i++)
+        {
+            if ((_layerBits[i] & seen) == 0)
+            {
+                continue;
+            }
+
+            if (_isShareable[i])
+            {
+                _seen[i] |= _renderers[i].SubmitIfSeen(queue);
+            }
+            else
+            {
+                leftOver.Add((i, queue.Items.Length));
+            }
+        }
+    }
+
+    private static int PartsOf(int count) => Math.Clamp(count / RenderersAPart, 2, MostParts);
+
+    private void SubmitInParts(DrawQueue queue, int seen)
+    {
+        var parts = PartsOf(_count);
+        (_whole, _shownLayers, _partSize) = (queue, seen, (_count + parts - 1) / parts);
+        for (var part = 0; part < parts; part++)
+        {
+            queue.Part(part);
+            if (_leftOver.Count == part)
+            {
+                _leftOver.Add([]);
+            }
+        }
+
+        // The strips' turn towards the camera is worked out here, once, for every part to copy.
+        _ = queue.Camera is null ? default : queue.Ribbon;
+        try
+        {
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+        }
+        finally
+        {
+            _whole = null;
+        }
+
+        var leftOver = false;
+        for (var part = 0; part < parts; part++)
+        {
+            leftOver |= _leftOver[part].Count > 0;
+        }
+
+        if (!leftOver)
+        {
+            queue.AppendAll(parts, Helpers);
+            return;
+        }
+
+        for (var part = 0; part < parts; part++)
+        {
+            var filled = queue.Part(part);
+            filled.ReadyToAppend();
+            var from = 0;
+            foreach (var (renderer, at) in _leftOver[part])
+            {
+                queue.Append(filled, from, at);
+                from = at;
+                _seen[renderer] |= _renderers[renderer].SubmitIfSeen(queue);
+            }
+
+            queue.Append(filled, from, filled.Items.Length);
         }
     }
 
     /// <summary>Ends the frame: drops the renderers that have stopped, and tells those whose visibility has changed.</summary>
     public void AnnounceVisibility()
     {
+        for (var i = 0; i < _count; i++)
+        {
+            // Only a renderer that may have stopped, or whose visibility changed, is visited: the rest are running.
+            if (_seen[i] != _wasVisible[i] || _mayHaveStopped[i])
+            {
+                var renderer = _renderers[i];
+                if (renderer.UpdateVisibility(_seen[i]))
+                {
+                    _changed.Add(renderer);
+                }
+
+                _wasVisible[i] = renderer.IsVisible;
+            }
+
+            _seen[i] = false;
+        }
+
+        if (_anyStopped)
+        {
+            DropStopped();
+        }
+
+        foreach (var renderer in _changed)
+        {
+            Announce(renderer);
+        }
+
+        _changed.Clear();
+    }
+
+    private void DropStopped()
+    {
         var (kept, present) = (0, 0);
         for (var i = 0; i < _count; i++)
         {
             var renderer = _renderers[i];
-            if (renderer.UpdateVisibility())
+            if (_mayHaveStopped[i])
             {
-                _changed.Add(renderer);
-            }
-
-            renderer.IsListed = renderer.IsRunning;
-            if (!renderer.IsListed)
-            {
-                continue;
+                renderer.IsListed = renderer.IsRunning;
+                if (!renderer.IsListed)
+                {
+                    continue;
+                }
             }
 
             var bit = _layerBits[i];
@@ -100,20 +267,34 @@ internal sealed class RendererList
             if (kept != i)
             {
                 (_renderers[kept], _layerBits[kept], renderer.ListPosition) = (renderer, bit, kept);
+                (_isShareable[kept], _wasVisible[kept]) = (_isShareable[i], _wasVisible[i]);
             }
 
-            kept++;
+            _mayHaveStopped[kept++] = false;
         }
 
         _renderers.AsSpan(kept, _count - kept).Clear();
-        (_count, _layersPresent) = (kept, present);
+        (_count, _layersPresent, _anyStopped) = (kept, present, false);
         _advancing.RemoveAll(static renderer => !renderer.IsListed);
-        foreach (var renderer in _changed)
-        {
-            Announce(renderer);
-        }
+    }
 
-        _changed.Clear();
+    /// <summary>The shareable renderers that advance, offered in parts.</summary>
+    private sealed class AdvancingParts(RendererList list) : IPartedWork
+    {
+        public void RunPart(int part)
+        {
+            var advancing = list._advancing;
+            var size = (advancing.Count + PartsOf(advancing.Count) - 1) / PartsOf(advancing.Count);
+            var end = Math.Min((part + 1) * size, advancing.Count);
+            for (var i = part * size; i < end; i++)
+            {
+                var renderer = advancing[i];
+                if (renderer.IsShareable && renderer.IsRunning)
+                {
+                    renderer.Advance();
+                }
+            }
+        }
     }
 
     private void Announce(Renderer renderer)

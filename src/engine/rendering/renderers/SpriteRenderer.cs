@@ -24,6 +24,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Bounds Bounds => (Sprite?.Bounds ?? default).Transformed(Matrix);
 
+    internal override bool IsShareable => true;
+
     private protected override Material? DefaultMaterial =>
         Sprite?.AlphaTexture is null ? _stock.Sprite : _stock.SplitAlphaSprite;
 

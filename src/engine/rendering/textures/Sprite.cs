@@ -95,6 +95,9 @@ public sealed class Sprite : EngineObject
         var quad = new Geometry { Residence = Residence.Streamed };
         quad.AddQuad(
             new Vector3(low, 0), new Vector3(high.X - low.X, 0, 0), new Vector3(0, high.Y - low.Y, 0), Colour.White, OuterUV);
+
+        // Measured now: renderers on several threads read the bounds of one sprite at once.
+        _ = quad.Bounds;
         return quad;
     }
 }

@@ -1,13 +1,13 @@
 using WorldBattle;
 using static WorldBattle.NBattleConst;
 
-namespace Orvin.Benchmarks;
+namespace Orvin.Testing;
 
 /// <summary>
 /// A battle without end on the sample's stage, all of it in view. Groups of every type fight in overlapping pairs, half of
 /// the pairs wheeling and half attacking. All lose men in every tick, and each pair has a volley of 30 arrows in the air.
 /// </summary>
-internal sealed class Melee
+public sealed class Melee
 {
     public const int FramesATick = 24;
 
@@ -33,11 +33,14 @@ internal sealed class Melee
         _volleys = new NWeaponObject?[groups / 2];
         _groups = [.. Enumerable.Range(0, groups).Select(Deploy)];
 
-        var camera = Stage.Add<Camera>();
+        var camera = Camera = Stage.Add<Camera>();
         camera.Transform.EulerAngles = CameraAngles;
         camera.Transform.Position = camera.Transform.Forward * -PairSpacing * (_columns + 1) * 4;
         (camera.FieldOfView, camera.FarClip) = (30, 2000);
     }
+
+    /// <summary>The camera that sees the whole field.</summary>
+    public Camera Camera { get; }
 
     /// <summary>Runs one frame, which starts with a logic tick when one is due.</summary>
     public void Step()
