@@ -105,11 +105,20 @@ internal sealed class PackageFolder(string root)
         try
         {
             var record = JsonNode.Parse(File.ReadAllBytes(Path.Combine(Assets, RecordName))) as JsonObject;
-            return (string?)record?["tool"] == Tool ? record : null;
+            return record is not null && IsRecord(record) && (string?)record["tool"] == Tool ? record : null;
         }
         catch (Exception fault) when (fault is IOException or JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>A damaged disk can leave good JSON of another shape, which is as untrustworthy as none.</summary>
+    private static bool IsRecord(JsonObject record) =>
+        Is<string>(record["tool"]) && Is<string>(record["content"]) && Is<string>(record["code"])
+        && record["files"] is JsonObject files
+        && files.All(file => file.Value is JsonObject made
+            && Is<string>(made["source"]) && Is<string>(made["digest"]) && Is<long>(made["size"]));
+
+    private static bool Is<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue(out T? _);
 }

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.Json.Nodes;
 using Orvin.Content;
 using Orvin.Core;
 
@@ -152,6 +153,29 @@ public sealed class PackerTests : IDisposable
         File.WriteAllText($"{Package}/assets/data/ui_atlas_tp_common.bndl", "damaged");
         Assert.Equal(1, Pack().Rebuilt);
 
+        PackageBuilder.Pack(_game.Folder["content"], _game.Folder["fresh"]);
+        Assert.Equal(Snapshot(_game.Folder["fresh"]), Snapshot(Package));
+    }
+
+    [Theory]
+    [InlineData("files", "[1]")]
+    [InlineData("code", "5")]
+    [InlineData("files.built-in", "5")]
+    [InlineData("files.built-in.size", "\"large\"")]
+    [InlineData("files.built-in.size", "1.5")]
+    [InlineData("files.built-in.digest", "null")]
+    public void A_record_that_a_damaged_disk_left_in_another_shape_is_packed_afresh(string member, string value)
+    {
+        Pack();
+        string record = $"{Package}/assets/pack-record.json";
+        JsonNode damaged = JsonNode.Parse(File.ReadAllText(record))!;
+        string[] steps = member.Split('.');
+        steps[..^1].Aggregate(damaged, (node, step) => node[step]!)[steps[^1]] = JsonNode.Parse(value);
+        File.WriteAllText(record, damaged.ToJsonString());
+
+        PackResult result = Pack();
+
+        Assert.Equal(result.Archives, result.Rebuilt);
         PackageBuilder.Pack(_game.Folder["content"], _game.Folder["fresh"]);
         Assert.Equal(Snapshot(_game.Folder["fresh"]), Snapshot(Package));
     }
