@@ -14,7 +14,7 @@ internal sealed class PackageFolder(string root)
     private static readonly string Tool = Digest.Of(
         new[] { typeof(PackageFolder), typeof(LoadManager), typeof(Archive) }.Select(type => $"{type.Module.ModuleVersionId}"));
 
-    private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    private readonly string _root = Folder(root);
 
     /// <summary>The record's nodes are parsed as they are first read, which is not safe on several threads at once.</summary>
     private readonly Lock _reading = new();
@@ -70,6 +70,34 @@ internal sealed class PackageFolder(string root)
 
         Delete(Staging);
         Delete(Retired);
+        try
+        {
+            WriteStaging(files, fingerprint, packageCode);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // On a full disk the half-written copy would keep it full.
+            Delete(Staging);
+            throw;
+        }
+
+        if (Directory.Exists(Assets))
+        {
+            Directory.Move(Assets, Retired);
+        }
+
+        Directory.Move(Staging, Assets);
+        Delete(Retired);
+    }
+
+    private static string Folder(string root)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        return File.Exists(folder) ? throw new ContentException($"{folder}: this is a file, and a package is a folder") : folder;
+    }
+
+    private void WriteStaging(IEnumerable<PackageFile> files, string fingerprint, string packageCode)
+    {
         Directory.CreateDirectory(Path.Combine(Staging, PathOfArchive("")));
         JsonObject listed = [];
         foreach (PackageFile file in files)
@@ -81,13 +109,6 @@ internal sealed class PackageFolder(string root)
 
         var record = new JsonObject { ["tool"] = Tool, ["content"] = fingerprint, ["code"] = packageCode, ["files"] = listed };
         File.WriteAllText(Path.Combine(Staging, RecordName), record.ToJsonString());
-        if (Directory.Exists(Assets))
-        {
-            Directory.Move(Assets, Retired);
-        }
-
-        Directory.Move(Staging, Assets);
-        Delete(Retired);
     }
 
     private static void Delete(string folder)

@@ -217,6 +217,29 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void A_package_that_is_a_file_is_refused_by_name()
+    {
+        string file = _game.Folder.Write("package", "keep me");
+
+        Assert.Equal($"{file}: this is a file, and a package is a folder", Assert.Throws<ContentException>(Pack).Message);
+        Assert.Equal("keep me", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_pack_that_cannot_write_its_files_leaves_none_of_them_behind()
+    {
+        Pack();
+        string[] before = Snapshot(Package);
+
+        // Its archive's name is longer than the name of a file may be.
+        string folder = new('a', 200);
+        Write($"{folder}/{folder}/Hut.template", "{}");
+
+        Assert.Throws<ContentException>(Pack);
+        Assert.Equal(before, Snapshot(Package));
+    }
+
+    [Fact]
     public void A_ScriptPatch_holds_the_modules_that_differ_from_the_shipped_ones()
     {
         Write("lua/game/same.lua", "return 0");
