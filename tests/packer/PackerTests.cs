@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Orvin.Content;
@@ -205,6 +206,52 @@ public sealed class PackerTests : IDisposable
 
         Assert.Contains(expected, Assert.Throws<ContentException>(Pack).Message);
         Assert.Equal(before, Snapshot(Package));
+    }
+
+    [Theory]
+    [InlineData("a/Key.txt", "../../secret.txt", "a/Key.txt: this link leads out of the content folder")]
+    [InlineData("a/keys", "../..", "a/keys: this link leads out of the content folder")]
+    [InlineData("a/again", "..", "a/again: this link leads back to a folder that holds it")]
+    [InlineData("a/b/again", "../../a", "a/b/again: this link leads back to a folder that holds it")]
+    [InlineData("a/Gone.template", "Lost.template", "a/Gone.template: there is no file by this name")]
+    public void A_link_out_of_the_content_or_round_in_a_circle_is_named(string link, string target, string expected)
+    {
+        Pack();
+        string[] before = Snapshot(Package);
+        _game.Folder.Write("secret.txt", "a key of the user's own");
+        Directory.CreateDirectory(_game.Folder["content/a/b"]);
+        File.CreateSymbolicLink(_game.Folder[$"content/{link}"], target);
+
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(Pack).Message);
+        Assert.Equal(before, Snapshot(Package));
+    }
+
+    [Fact]
+    public void Links_within_the_content_are_followed()
+    {
+        Write("a/Hut.template", """{ "name": "Hut" }""");
+        File.CreateSymbolicLink(_game.Folder["content/Shed.template"], "a/Hut.template");
+        Directory.CreateSymbolicLink(_game.Folder["content/b"], "a");
+
+        Pack();
+
+        Assert.All(
+            ((string, string)[])[("b_hut.bndl", "Hut"), ("shed.bndl", "Shed")],
+            archive => Assert.Equal("Hut", Open(archive.Item1).Load<SceneObject>(archive.Item2)!.Name));
+    }
+
+    [Fact]
+    public async Task A_pipe_among_the_files_is_read_as_empty_rather_than_waited_on()
+    {
+        Directory.CreateDirectory(_game.Folder["content/a"]);
+        using (var making = Process.Start("mkfifo", [_game.Folder["content/a/notes.txt"]]))
+        {
+            making.WaitForExit();
+        }
+
+        await Task.Run(Pack).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+
+        Assert.Equal("", Open("a_notes.bndl").Load<TextAsset>("notes")!.Text);
     }
 
     [Fact]
