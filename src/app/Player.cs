@@ -15,6 +15,8 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
 
     public static void Play(PlayOptions options)
     {
+        CheckOutput("--screenshot", options.Screenshot);
+        CheckOutput("--stats", options.Stats);
         if (!Directory.Exists(Path.Combine(options.Package, "assets", "data")))
         {
             throw new UsageException($"{options.Package} is not an application package; 'orvin pack' makes one.");
@@ -48,6 +50,22 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
         {
             Console.WriteLine($"The last frame is saved as {options.Screenshot}");
         }
+    }
+
+    /// <summary>Finds what would stop an output being written before the game is played, not after.</summary>
+    private static void CheckOutput(string option, string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        if (Directory.Exists(path))
+        {
+            throw new UsageException($"{option} takes a file, and {path} is a folder.");
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
     }
 
     /// <summary>Writes in place, not beside and renaming: the path may be a link or a device such as /dev/stdout.</summary>

@@ -18,6 +18,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("play --content a --package b", "not both")]
     [InlineData("play --headless --screenshot a.png", "--screenshot")]
     [InlineData("play --package /no/such/package", "/no/such/package")]
+    [InlineData("play --package /no/such/package --stats /", "--stats takes a file")]
+    [InlineData("play --package /no/such/package --screenshot /proc/a/b.png", "/proc/a")]
     [InlineData("play --content /no/such/content", "/no/such/content")]
     [InlineData("pack --content sample", "--out")]
     public void A_bad_command_gets_one_plain_line(string command, string mentioned)
