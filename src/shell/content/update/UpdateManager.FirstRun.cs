@@ -120,7 +120,7 @@ public sealed partial class UpdateManager
             }
             else
             {
-                DoCompleted(code, msg);
+                DoCompleted(code, $"{name}: {msg}");
             }
         }
     }
