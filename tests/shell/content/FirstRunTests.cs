@@ -71,6 +71,7 @@ public sealed class FirstRunTests : IDisposable
 
         Assert.Equal([(ErrorCode.ERROR, "notes_n2.bndl: Unpack Failed!")], _completions);
         Assert.Equal(NamesIn(Config.STREAMING_ASSETS_PATH).Except(["notes_n2.bndl"]), NamesIn(Config.UNPACK_DATA_PATH));
+        Assert.Empty(Directory.GetFiles(Config.TEMP_PATH, "*", SearchOption.AllDirectories));
         Assert.False(UpdateManager.CheckUnpack(force: false));
     }
 

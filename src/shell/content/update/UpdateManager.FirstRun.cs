@@ -103,6 +103,8 @@ public sealed partial class UpdateManager
         }
         catch (Exception error)
         {
+            // On a full disk a copy left behind would keep it full.
+            FileHelper.DeleteFile(temp);
             DoCompleted(ErrorCode.ERROR, error.Message);
         }
 
@@ -120,6 +122,7 @@ public sealed partial class UpdateManager
             }
             else
             {
+                FileHelper.DeleteFile(temp);
                 DoCompleted(code, $"{name}: {msg}");
             }
         }
