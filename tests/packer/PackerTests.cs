@@ -189,6 +189,14 @@ public sealed class PackerTests : IDisposable
     [InlineData("a/Hut.material", "{ \"textures\": { \"_MainTex\": \"a/set/tile\" } }", "dependency cycle between archives")]
     [InlineData("a/B.asset", "{ \"type\": \"Camera\" }", "a/B.asset(1,3): a Camera cannot be written as an asset")]
     [InlineData("a/b.mesh", "{ \"positions\": [0, 1], \"submeshes\": [[0, 1, 2]] }", "a/b.mesh: submesh 0 names a vertex")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimationClip\", \"tracks\": [{ \"target\": \"Transform.LocalPositon\", \"x\": 1 }] }",
+        "a/B.asset: a track cannot animate \"Transform.LocalPositon\": ")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimationClip\", \"tracks\": [{ \"target\": \"Wing.Colour\", \"a\": 1 }] }",
+        "a/B.asset: a track cannot animate \"Wing.Colour\": there is no component \"Wing\"")]
     [InlineData("a/b.png", "no picture", "a/b.png: ")]
     [InlineData("a/b.mp3", "no sound", "a/b.mp3: ")]
     [InlineData("shaders/b.shader", "no shader", "shaders/b.shader: ")]

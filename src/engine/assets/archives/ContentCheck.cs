@@ -40,7 +40,10 @@ public sealed class ContentCheck
         {
             foreach (AssetKind kind in AssetKinds.Of(entry.Extension))
             {
-                archive.Read(entry, kind.Type);
+                if (archive.Read(entry, kind.Type) is AnimationClip clip)
+                {
+                    CheckTargets(entry, clip);
+                }
             }
         }
         catch (ContentException fault)
@@ -49,6 +52,24 @@ public sealed class ContentCheck
             if (!_faults.Contains(fault.Message))
             {
                 _faults.Add(fault.Message);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Which object a track drives is known only when the clip plays, but a component or member that nothing has is known now.
+    /// </summary>
+    private static void CheckTargets(ArchiveEntry entry, AnimationClip clip)
+    {
+        foreach (AnimationTrack track in clip.Tracks)
+        {
+            try
+            {
+                MemberAccess.Of(track.Target);
+            }
+            catch (ArgumentException fault)
+            {
+                throw new ContentException($"{entry.File}: a track cannot animate \"{track.Target}\": {fault.Message}");
             }
         }
     }
