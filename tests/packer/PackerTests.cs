@@ -197,6 +197,19 @@ public sealed class PackerTests : IDisposable
         "a/B.asset",
         "{ \"type\": \"AnimationClip\", \"tracks\": [{ \"target\": \"Wing.Colour\", \"a\": 1 }] }",
         "a/B.asset: a track cannot animate \"Wing.Colour\": there is no component \"Wing\"")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimatorController\", \"states\": [{ \"name\": \"idle\" }], \"transitions\": [{ \"to\": \"run\" }] }",
+        "a/B.asset: there is no state \"run\"")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimatorController\", \"states\": [{ \"name\": \"idle\" }],"
+            + " \"transitions\": [{ \"to\": \"idle\", \"when\": \"hit\" }] }",
+        "a/B.asset: there is no parameter \"hit\"")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimatorController\", \"states\": [{ \"name\": \"idle\", \"behaviours\": [\"Camera\"] }] }",
+        "a/B.asset: there is no state behaviour \"Camera\"")]
     [InlineData("a/b.png", "no picture", "a/b.png: ")]
     [InlineData("a/b.mp3", "no sound", "a/b.mp3: ")]
     [InlineData("shaders/b.shader", "no shader", "shaders/b.shader: ")]
