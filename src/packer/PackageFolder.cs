@@ -30,6 +30,10 @@ internal sealed class PackageFolder(string root)
 
     public static string PathOfArchive(string key) => $"data/{key}";
 
+    /// <summary>Whether a pack deletes or replaces the file or folder at this full path.</summary>
+    public bool Replaces(string path) => ((string[])[Assets, Staging, Retired])
+        .Any(folder => path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+
     /// <summary>Puts back the previous package if a pack was killed while replacing it.</summary>
     public void Recover()
     {

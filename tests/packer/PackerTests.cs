@@ -285,6 +285,19 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void Content_inside_the_package_is_refused_rather_than_replaced_with_it()
+    {
+        Pack();
+        string inside = $"{Package}/assets/content";
+        Directory.Move(_game.Folder["content"], inside);
+
+        Assert.StartsWith(
+            $"{inside}: the content lies inside the package",
+            Assert.Throws<ContentException>(() => PackageBuilder.Pack(inside, Package)).Message);
+        Assert.True(File.Exists($"{inside}/settings.json"));
+    }
+
+    [Fact]
     public void A_package_that_is_a_file_is_refused_by_name()
     {
         string file = _game.Folder.Write("package", "keep me");
