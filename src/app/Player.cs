@@ -17,6 +17,11 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
     {
         CheckOutput("--screenshot", options.Screenshot);
         CheckOutput("--stats", options.Stats);
+        if (File.Exists(options.Data))
+        {
+            throw new UsageException($"--data takes a folder, and {options.Data} is a file.");
+        }
+
         if (!Directory.Exists(Path.Combine(options.Package, "assets", "data")))
         {
             throw new UsageException($"{options.Package} is not an application package; 'orvin pack' makes one.");
