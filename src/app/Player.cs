@@ -71,6 +71,15 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+        bool existed = File.Exists(path);
+        using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+        {
+        }
+
+        if (!existed)
+        {
+            File.Delete(path);
+        }
     }
 
     /// <summary>Writes in place, not beside and renaming: the path may be a link or a device such as /dev/stdout.</summary>

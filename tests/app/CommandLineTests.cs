@@ -19,6 +19,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("play --headless --screenshot a.png", "--screenshot")]
     [InlineData("play --package /no/such/package", "/no/such/package")]
     [InlineData("play --package /no/such/package --stats /", "--stats takes a file")]
+    [InlineData("play --package /no/such/package --stats /proc/orvin.json", "/proc/orvin.json")]
     [InlineData("play --package /no/such/package --data /proc/version", "--data takes a folder")]
     [InlineData("play --content /no/such/content --data /no/such", "share files")]
     [InlineData("play --package /no/such/package --screenshot /proc/a/b.png", "/proc/a")]
