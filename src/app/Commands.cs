@@ -46,7 +46,7 @@ internal static class Commands
             Refuse(given.GetValue(headless) && given.GetValue(screenshot) is not null, "--headless draws nothing for --screenshot to save.");
             Player.Play(new PlayOptions(
                 Size: given.GetValue(size) is { } text ? ParseSize(text) : null,
-                Data: FullPath(given, data) ?? UserFolders.Data,
+                Data: DataFolder(FullPath(given, data) ?? UserFolders.Data, FullPath(given, content) ?? FullPath(given, package)),
                 Screenshot: FullPath(given, screenshot),
                 Stats: FullPath(given, stats),
                 Headless: given.GetValue(headless),
@@ -123,6 +123,18 @@ internal static class Commands
         "" => throw new UsageException($"{option.Name} needs a path."),
         var path => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)),
     };
+
+    /// <summary>The game deletes folders in its data folder, which must therefore lie apart from the game itself.</summary>
+    private static string DataFolder(string data, string? game)
+    {
+        static bool IsWithin(string path, string folder) =>
+            path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+        Refuse(
+            game is not null && (IsWithin(data, game) || IsWithin(game, data)),
+            $"--data {data} would share files with {game}, which the game could then delete; give it a folder apart.");
+        return data;
+    }
 
     private static (int Width, int Height) ParseSize(string text)
     {

@@ -15,6 +15,13 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
 
     public static void Play(PlayOptions options)
     {
+        CheckOutput("--screenshot", options.Screenshot);
+        CheckOutput("--stats", options.Stats);
+        if (File.Exists(options.Data))
+        {
+            throw new UsageException($"--data takes a folder, and {options.Data} is a file.");
+        }
+
         if (!Directory.Exists(Path.Combine(options.Package, "assets", "data")))
         {
             throw new UsageException($"{options.Package} is not an application package; 'orvin pack' makes one.");
@@ -48,6 +55,31 @@ internal sealed class Player(PlayOptions options, double secondsAllowed)
         if (options.Screenshot is not null)
         {
             Console.WriteLine($"The last frame is saved as {options.Screenshot}");
+        }
+    }
+
+    /// <summary>Finds what would stop an output being written before the game is played, not after.</summary>
+    private static void CheckOutput(string option, string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        if (Directory.Exists(path))
+        {
+            throw new UsageException($"{option} takes a file, and {path} is a folder.");
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+        bool existed = File.Exists(path);
+        using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+        {
+        }
+
+        if (!existed)
+        {
+            File.Delete(path);
         }
     }
 

@@ -12,6 +12,12 @@ internal sealed class ContentFolder
     /// <summary>By path from the root, with "/" between folders.</summary>
     private readonly SortedDictionary<string, FileInfo> _files = new(StringComparer.Ordinal);
 
+    /// <summary>Where the folder really is, once the links on the way are followed.</summary>
+    private readonly string _root;
+
+    /// <summary>The real paths of the folders that the scan is in, down from the root.</summary>
+    private readonly HashSet<string> _scanning = [];
+
     /// <param name="ignored">The full path of a folder to leave out, should it lie inside.</param>
     public ContentFolder(string root, string? ignored = null)
     {
@@ -20,7 +26,9 @@ internal sealed class ContentFolder
             throw new ContentException($"{root}: there is no such folder");
         }
 
-        Scan(new DirectoryInfo(root), "", ignored);
+        _root = RealPath(Path.GetFullPath(root));
+        _scanning.Add(_root);
+        Scan(new DirectoryInfo(root), _root, "", ignored);
         foreach (string needed in (string[])[SettingsFile, $"{ArchiveLayout.ScriptFolder}{Config.LUA_MAIN}.lua"])
         {
             if (!_files.ContainsKey(needed))
@@ -37,10 +45,13 @@ internal sealed class ContentFolder
     /// <summary>Reads every file, in the order of their paths.</summary>
     public List<ArchiveEntry> Read(Action<PackProgress>? progress) =>
     [
-        .. Stage.Run("Reading", [.. _files], progress, file => new ArchiveEntry(file.Key, File.ReadAllBytes(file.Value.FullName)))
+        .. Stage.Run("Reading", [.. _files], progress, file => new ArchiveEntry(file.Key, ReadAll(file.Value)))
             .Concat(Packer.GetManifestResourceNames().Except(_files.Keys, StringComparer.OrdinalIgnoreCase).Select(ReadDefault))
             .OrderBy(entry => entry.File, StringComparer.Ordinal),
     ];
+
+    // A pipe or a device has no length and may never end, or never begin: opening a pipe waits for a writer.
+    private static byte[] ReadAll(FileInfo file) => file.Length == 0 ? [] : File.ReadAllBytes(file.FullName);
 
     private static ArchiveEntry ReadDefault(string path)
     {
@@ -48,19 +59,73 @@ internal sealed class ContentFolder
         return new ArchiveEntry(path, reader.ReadToEnd());
     }
 
-    private void Scan(DirectoryInfo folder, string prefix, string? ignored)
+    /// <summary>The path with every link along it followed, as the system follows them.</summary>
+    private static string RealPath(string path)
+    {
+        const int MostLinks = 40;
+        string real = Path.GetPathRoot(path)!;
+        var steps = new Stack<string>(path[real.Length..].Split('/', StringSplitOptions.RemoveEmptyEntries).Reverse());
+        for (int links = 0; steps.TryPop(out string? step);)
+        {
+            string next = step switch { "." => real, ".." => Path.GetDirectoryName(real) ?? real, _ => Path.Combine(real, step) };
+            if (new FileInfo(next).LinkTarget is not { } target)
+            {
+                real = next;
+                continue;
+            }
+
+            if (++links > MostLinks)
+            {
+                throw new IOException($"{path}: the links go round in a circle");
+            }
+
+            real = Path.IsPathRooted(target) ? Path.GetPathRoot(target)! : real;
+            Array.ForEach(target.Split('/', StringSplitOptions.RemoveEmptyEntries).Reverse().ToArray(), steps.Push);
+        }
+
+        return real;
+    }
+
+    private static bool IsWithin(string path, string folder) =>
+        path == folder || path.StartsWith(folder + "/", StringComparison.Ordinal);
+
+    /// <param name="real">Where the folder really is, once the links on the way are followed.</param>
+    private void Scan(DirectoryInfo folder, string real, string prefix, string? ignored)
     {
         foreach (FileSystemInfo item in folder.EnumerateFileSystemInfos().Where(item => !item.Name.StartsWith('.')))
         {
-            if (item is DirectoryInfo inner && inner.FullName != ignored)
+            string name = prefix + item.Name;
+            bool isFolder = item is DirectoryInfo && item.FullName != ignored;
+            if (!isFolder && !(item is FileInfo && ContentCheck.IsAsset(item.Extension)))
             {
-                Scan(inner, $"{prefix}{item.Name}/", ignored);
+                continue;
             }
-            else if (item is FileInfo file && ContentCheck.IsAsset(file.Extension))
+
+            // A link out of the folder would pack whatever it points at, such as the keys in a home folder.
+            string target = item.LinkTarget is null ? Path.Combine(real, item.Name) : RealPath(item.FullName);
+            if (!IsWithin(target, _root))
             {
-                // A link's own size and time say nothing of the file behind it.
-                _files[prefix + item.Name] =
-                    file.LinkTarget is null ? file : (FileInfo)file.ResolveLinkTarget(returnFinalTarget: true)!;
+                throw new ContentException($"{name}: this link leads out of the content folder, to {target}");
+            }
+
+            if (isFolder && _scanning.Any(open => IsWithin(open, target)))
+            {
+                throw new ContentException($"{name}: this link leads back to a folder that holds it");
+            }
+
+            if (isFolder)
+            {
+                _scanning.Add(target);
+                Scan((DirectoryInfo)item, target, $"{name}/", ignored);
+                _scanning.Remove(target);
+            }
+            else if (new FileInfo(target) is { Exists: true } file)
+            {
+                _files[name] = file;
+            }
+            else
+            {
+                throw new ContentException($"{name}: there is no file by this name (a broken link, or a name not in UTF-8)");
             }
         }
     }

@@ -24,6 +24,12 @@ public sealed class PackageBuilder
         try
         {
             var package = new PackageFolder(packageFolder);
+            string contentPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
+            if (package.Replaces(contentPath))
+            {
+                throw new ContentException($"{contentPath}: the content lies inside the package, which packing replaces");
+            }
+
             var content = new ContentFolder(contentFolder, ignored: package.Assets);
             package.Recover();
             return package.UpToDate(content.Fingerprint) ?? new PackageBuilder(package, progress).Build(content);

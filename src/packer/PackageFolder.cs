@@ -14,7 +14,7 @@ internal sealed class PackageFolder(string root)
     private static readonly string Tool = Digest.Of(
         new[] { typeof(PackageFolder), typeof(LoadManager), typeof(Archive) }.Select(type => $"{type.Module.ModuleVersionId}"));
 
-    private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    private readonly string _root = Folder(root);
 
     /// <summary>The record's nodes are parsed as they are first read, which is not safe on several threads at once.</summary>
     private readonly Lock _reading = new();
@@ -29,6 +29,10 @@ internal sealed class PackageFolder(string root)
     private JsonNode? Record => field ??= ReadRecord();
 
     public static string PathOfArchive(string key) => $"data/{key}";
+
+    /// <summary>Whether a pack deletes or replaces the file or folder at this full path.</summary>
+    public bool Replaces(string path) => ((string[])[Assets, Staging, Retired])
+        .Any(folder => path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
 
     /// <summary>Puts back the previous package if a pack was killed while replacing it.</summary>
     public void Recover()
@@ -70,6 +74,34 @@ internal sealed class PackageFolder(string root)
 
         Delete(Staging);
         Delete(Retired);
+        try
+        {
+            WriteStaging(files, fingerprint, packageCode);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // On a full disk the half-written copy would keep it full.
+            Delete(Staging);
+            throw;
+        }
+
+        if (Directory.Exists(Assets))
+        {
+            Directory.Move(Assets, Retired);
+        }
+
+        Directory.Move(Staging, Assets);
+        Delete(Retired);
+    }
+
+    private static string Folder(string root)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        return File.Exists(folder) ? throw new ContentException($"{folder}: this is a file, and a package is a folder") : folder;
+    }
+
+    private void WriteStaging(IEnumerable<PackageFile> files, string fingerprint, string packageCode)
+    {
         Directory.CreateDirectory(Path.Combine(Staging, PathOfArchive("")));
         JsonObject listed = [];
         foreach (PackageFile file in files)
@@ -81,13 +113,6 @@ internal sealed class PackageFolder(string root)
 
         var record = new JsonObject { ["tool"] = Tool, ["content"] = fingerprint, ["code"] = packageCode, ["files"] = listed };
         File.WriteAllText(Path.Combine(Staging, RecordName), record.ToJsonString());
-        if (Directory.Exists(Assets))
-        {
-            Directory.Move(Assets, Retired);
-        }
-
-        Directory.Move(Staging, Assets);
-        Delete(Retired);
     }
 
     private static void Delete(string folder)
@@ -105,11 +130,20 @@ internal sealed class PackageFolder(string root)
         try
         {
             var record = JsonNode.Parse(File.ReadAllBytes(Path.Combine(Assets, RecordName))) as JsonObject;
-            return (string?)record?["tool"] == Tool ? record : null;
+            return record is not null && IsRecord(record) && (string?)record["tool"] == Tool ? record : null;
         }
         catch (Exception fault) when (fault is IOException or JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>A damaged disk can leave good JSON of another shape, which is as untrustworthy as none.</summary>
+    private static bool IsRecord(JsonObject record) =>
+        Is<string>(record["tool"]) && Is<string>(record["content"]) && Is<string>(record["code"])
+        && record["files"] is JsonObject files
+        && files.All(file => file.Value is JsonObject made
+            && Is<string>(made["source"]) && Is<string>(made["digest"]) && Is<long>(made["size"]));
+
+    private static bool Is<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue(out T? _);
 }

@@ -20,6 +20,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("play --content a --package b", "not both")]
     [InlineData("play --headless --screenshot a.png", "--screenshot")]
     [InlineData("play --package /no/such/package", "/no/such/package")]
+    [InlineData("play --package /no/such/package --stats /", "--stats takes a file")]
+    [InlineData("play --package /no/such/package --stats /proc/orvin.json", "/proc/orvin.json")]
+    [InlineData("play --package /no/such/package --data /proc/version", "--data takes a folder")]
+    [InlineData("play --content /no/such/content --data /no/such", "share files")]
+    [InlineData("play --package /no/such/package --screenshot /proc/a/b.png", "/proc/a")]
     [InlineData("play --content /no/such/content", "/no/such/content")]
     [InlineData("pack --content sample", "--out")]
     [InlineData("pack --content sample --out a --key k.pem", "--patch")]
@@ -83,6 +88,19 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains(inTheWay, Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void A_data_folder_inside_the_package_is_refused_before_the_game_can_delete_what_it_holds()
+    {
+        string package = Pack("");
+        string[] files = Directory.GetFiles(package, "*", SearchOption.AllDirectories);
+
+        (int exitCode, string output) = OrvinProcess.Run("play", "--package", package, "--data", $"{package}/assets", "--headless", "--frames", "30");
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("share files", Assert.Single(output.Trim().Split('\n')));
+        Assert.Equal(files, Directory.GetFiles(package, "*", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.IO.Compression;
+using System.Text.Json.Nodes;
 using Orvin.Content;
 using Orvin.Core;
 
@@ -157,6 +159,29 @@ public sealed class PackerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("files", "[1]")]
+    [InlineData("code", "5")]
+    [InlineData("files.built-in", "5")]
+    [InlineData("files.built-in.size", "\"large\"")]
+    [InlineData("files.built-in.size", "1.5")]
+    [InlineData("files.built-in.digest", "null")]
+    public void A_record_that_a_damaged_disk_left_in_another_shape_is_packed_afresh(string member, string value)
+    {
+        Pack();
+        string record = $"{Package}/assets/pack-record.json";
+        JsonNode damaged = JsonNode.Parse(File.ReadAllText(record))!;
+        string[] steps = member.Split('.');
+        steps[..^1].Aggregate(damaged, (node, step) => node[step]!)[steps[^1]] = JsonNode.Parse(value);
+        File.WriteAllText(record, damaged.ToJsonString());
+
+        PackResult result = Pack();
+
+        Assert.Equal(result.Archives, result.Rebuilt);
+        PackageBuilder.Pack(_game.Folder["content"], _game.Folder["fresh"]);
+        Assert.Equal(Snapshot(_game.Folder["fresh"]), Snapshot(Package));
+    }
+
+    [Theory]
     [InlineData("settings.json", "{\n  \"Versoin\": \"1\" }", "settings.json(2,3): ConfigData has no field \"Versoin\"")]
     [InlineData("a/B.template", "{ \"Nonsense\": {} }", "a/B.template(1,3): there is no component \"Nonsense\"")]
     [InlineData("a/B.template", "{ \"template\": \"a/Gone\" }", "a/B.template(1,3): there is no template \"a/Gone\"")]
@@ -164,6 +189,27 @@ public sealed class PackerTests : IDisposable
     [InlineData("a/Hut.material", "{ \"textures\": { \"_MainTex\": \"a/set/tile\" } }", "dependency cycle between archives")]
     [InlineData("a/B.asset", "{ \"type\": \"Camera\" }", "a/B.asset(1,3): a Camera cannot be written as an asset")]
     [InlineData("a/b.mesh", "{ \"positions\": [0, 1], \"submeshes\": [[0, 1, 2]] }", "a/b.mesh: submesh 0 names a vertex")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimationClip\", \"tracks\": [{ \"target\": \"Transform.LocalPositon\", \"x\": 1 }] }",
+        "a/B.asset: a track cannot animate \"Transform.LocalPositon\": ")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimationClip\", \"tracks\": [{ \"target\": \"Wing.Colour\", \"a\": 1 }] }",
+        "a/B.asset: a track cannot animate \"Wing.Colour\": there is no component \"Wing\"")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimatorController\", \"states\": [{ \"name\": \"idle\" }], \"transitions\": [{ \"to\": \"run\" }] }",
+        "a/B.asset: there is no state \"run\"")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimatorController\", \"states\": [{ \"name\": \"idle\" }],"
+            + " \"transitions\": [{ \"to\": \"idle\", \"when\": \"hit\" }] }",
+        "a/B.asset: there is no parameter \"hit\"")]
+    [InlineData(
+        "a/B.asset",
+        "{ \"type\": \"AnimatorController\", \"states\": [{ \"name\": \"idle\", \"behaviours\": [\"Camera\"] }] }",
+        "a/B.asset: there is no state behaviour \"Camera\"")]
     [InlineData("a/b.png", "no picture", "a/b.png: ")]
     [InlineData("a/b.mp3", "no sound", "a/b.mp3: ")]
     [InlineData("shaders/b.shader", "no shader", "shaders/b.shader: ")]
@@ -184,6 +230,52 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(before, Snapshot(Package));
     }
 
+    [Theory]
+    [InlineData("a/Key.txt", "../../secret.txt", "a/Key.txt: this link leads out of the content folder")]
+    [InlineData("a/keys", "../..", "a/keys: this link leads out of the content folder")]
+    [InlineData("a/again", "..", "a/again: this link leads back to a folder that holds it")]
+    [InlineData("a/b/again", "../../a", "a/b/again: this link leads back to a folder that holds it")]
+    [InlineData("a/Gone.template", "Lost.template", "a/Gone.template: there is no file by this name")]
+    public void A_link_out_of_the_content_or_round_in_a_circle_is_named(string link, string target, string expected)
+    {
+        Pack();
+        string[] before = Snapshot(Package);
+        _game.Folder.Write("secret.txt", "a key of the user's own");
+        Directory.CreateDirectory(_game.Folder["content/a/b"]);
+        File.CreateSymbolicLink(_game.Folder[$"content/{link}"], target);
+
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(Pack).Message);
+        Assert.Equal(before, Snapshot(Package));
+    }
+
+    [Fact]
+    public void Links_within_the_content_are_followed()
+    {
+        Write("a/Hut.template", """{ "name": "Hut" }""");
+        File.CreateSymbolicLink(_game.Folder["content/Shed.template"], "a/Hut.template");
+        Directory.CreateSymbolicLink(_game.Folder["content/b"], "a");
+
+        Pack();
+
+        Assert.All(
+            ((string, string)[])[("b_hut.bndl", "Hut"), ("shed.bndl", "Shed")],
+            archive => Assert.Equal("Hut", Open(archive.Item1).Load<SceneObject>(archive.Item2)!.Name));
+    }
+
+    [Fact]
+    public async Task A_pipe_among_the_files_is_read_as_empty_rather_than_waited_on()
+    {
+        Directory.CreateDirectory(_game.Folder["content/a"]);
+        using (var making = Process.Start("mkfifo", [_game.Folder["content/a/notes.txt"]]))
+        {
+            making.WaitForExit();
+        }
+
+        await Task.Run(Pack).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+
+        Assert.Equal("", Open("a_notes.bndl").Load<TextAsset>("notes")!.Text);
+    }
+
     [Fact]
     public void A_folder_that_is_no_package_is_not_replaced()
     {
@@ -191,6 +283,42 @@ public sealed class PackerTests : IDisposable
 
         Assert.Throws<ContentException>(Pack);
         Assert.True(File.Exists(own));
+    }
+
+    [Fact]
+    public void Content_inside_the_package_is_refused_rather_than_replaced_with_it()
+    {
+        Pack();
+        string inside = $"{Package}/assets/content";
+        Directory.Move(_game.Folder["content"], inside);
+
+        Assert.StartsWith(
+            $"{inside}: the content lies inside the package",
+            Assert.Throws<ContentException>(() => PackageBuilder.Pack(inside, Package)).Message);
+        Assert.True(File.Exists($"{inside}/settings.json"));
+    }
+
+    [Fact]
+    public void A_package_that_is_a_file_is_refused_by_name()
+    {
+        string file = _game.Folder.Write("package", "keep me");
+
+        Assert.Equal($"{file}: this is a file, and a package is a folder", Assert.Throws<ContentException>(Pack).Message);
+        Assert.Equal("keep me", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_pack_that_cannot_write_its_files_leaves_none_of_them_behind()
+    {
+        Pack();
+        string[] before = Snapshot(Package);
+
+        // Its archive's name is longer than the name of a file may be.
+        string folder = new('a', 200);
+        Write($"{folder}/{folder}/Hut.template", "{}");
+
+        Assert.Throws<ContentException>(Pack);
+        Assert.Equal(before, Snapshot(Package));
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("{\n \"Speciman\": {} }", "(2,2): there is no component \"Speciman\"")]
     [InlineData("{ \"Behaviour\": {} }", "(1,3): Behaviour is only a base")]
     [InlineData("{ \"Specimen\": { \"scratch\": 1 } }", "(1,17): Specimen has no field \"scratch\" (it has: enabled, count,")]
-    [InlineData("{ \"Specimen\": { \"count\": 1.5 } }", "(1,17): expected a whole number")]
+    [InlineData("{ \"Specimen\": { \"count\": 1.5 } }", "(1,17): expected a whole number from -2147483648 to 2147483647")]
     [InlineData("{ \"Specimen\": { \"count\": 1, \"count\": 2 } }", "(1,29): \"count\" is given twice")]
     [InlineData("{ \"Specimen\": { \"mood\": 9 } }", "(1,17): expected one of Calm, VeryCross")]
     [InlineData("{ \"Specimen\": { \"where\": [1, \"y\"] } }", "(1,30): expected a number")]

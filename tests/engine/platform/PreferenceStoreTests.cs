@@ -41,5 +41,20 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(corrupt, File.ReadAllText(_data["preferences.json.corrupt"]));
     }
 
+    [Fact]
+    public void A_file_set_aside_before_is_kept_when_another_is()
+    {
+        foreach (string corrupt in (string[])["first", "second"])
+        {
+            _data.Write("preferences.json", corrupt);
+            using HeadlessGame game = Boot();
+            Assert.False(PreferenceStore.HasKey("a"));
+        }
+
+        Assert.Equal(
+            ["first", "second"],
+            ((string[])["preferences.json.corrupt", "preferences.json.corrupt.2"]).Select(name => File.ReadAllText(_data[name])));
+    }
+
     private HeadlessGame Boot() => new(platform => platform with { DataFolder = _data.Path });
 }

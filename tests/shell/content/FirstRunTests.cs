@@ -71,8 +71,9 @@ public sealed class FirstRunTests : IDisposable
         StartUnpack();
         game.StepUntil(() => _completions.Count > 0 && _progress[^1].Done == _progress[^1].Total - 1);
 
-        Assert.Equal([(ErrorCode.ERROR, "Unpack Failed!")], _completions);
+        Assert.Equal([(ErrorCode.ERROR, "notes_n2.bndl: Unpack Failed!")], _completions);
         Assert.Equal(NamesIn(Config.STREAMING_ASSETS_PATH).Except(["notes_n2.bndl"]), NamesIn(Config.UNPACK_DATA_PATH));
+        Assert.Empty(Directory.GetFiles(Config.TEMP_PATH, "*", SearchOption.AllDirectories));
         Assert.False(UpdateManager.CheckUnpack(force: false));
     }
 

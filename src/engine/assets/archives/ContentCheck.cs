@@ -40,7 +40,15 @@ public sealed class ContentCheck
         {
             foreach (AssetKind kind in AssetKinds.Of(entry.Extension))
             {
-                archive.Read(entry, kind.Type);
+                EngineObject? asset = archive.Read(entry, kind.Type);
+                if (asset is AnimationClip clip)
+                {
+                    CheckTargets(entry, clip);
+                }
+                else if (asset is AnimatorController controller)
+                {
+                    CheckNames(entry, controller);
+                }
             }
         }
         catch (ContentException fault)
@@ -50,6 +58,45 @@ public sealed class ContentCheck
             {
                 _faults.Add(fault.Message);
             }
+        }
+    }
+
+    /// <summary>
+    /// Which object a track drives is known only when the clip plays, but a component or member that nothing has is known now.
+    /// </summary>
+    private static void CheckTargets(ArchiveEntry entry, AnimationClip clip)
+    {
+        foreach (AnimationTrack track in clip.Tracks)
+        {
+            try
+            {
+                MemberAccess.Of(track.Target);
+            }
+            catch (ArgumentException fault)
+            {
+                throw new ContentException($"{entry.File}: a track cannot animate \"{track.Target}\": {fault.Message}");
+            }
+        }
+    }
+
+    /// <summary>A transition to a state or on a parameter that is not there would never be taken, and said so nowhere.</summary>
+    private static void CheckNames(ArchiveEntry entry, AnimatorController controller)
+    {
+        HashSet<string> states = [.. controller.States.Select(state => state.Name)];
+        HashSet<string> parameters = [.. controller.Parameters.Select(parameter => parameter.Name)];
+        string? fault = controller.States.SelectMany(state => state.Behaviours)
+            .Where(name => TypeNames.Find(name)?.IsAssignableTo(typeof(StateBehaviour)) != true)
+            .Select(name => $"there is no state behaviour \"{name}\"")
+            .Concat(controller.Transitions.SelectMany(rule => (string?[])[rule.From, rule.To])
+                .Where(name => name is not null && !states.Contains(name))
+                .Select(name => $"there is no state \"{name}\""))
+            .Concat(controller.Transitions.Select(rule => rule.When)
+                .Where(name => name is not null && !parameters.Contains(name))
+                .Select(name => $"there is no parameter \"{name}\""))
+            .FirstOrDefault();
+        if (fault is not null)
+        {
+            throw new ContentException($"{entry.File}: {fault}");
         }
     }
 

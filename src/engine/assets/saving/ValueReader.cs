@@ -160,10 +160,13 @@ internal sealed class ValueReader(Func<DataNode, Type, EngineObject> resolve)
         throw node.Error(Type.GetTypeCode(type) switch
         {
             TypeCode.Char => "expected one character in quotes",
-            TypeCode.Single or TypeCode.Double => "expected a number",
-            _ => $"expected a whole number ({type.Name})",
+            TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "expected a number",
+            TypeCode.Boolean => "expected true or false",
+            _ => $"expected a whole number from {Limit(type, "MinValue")} to {Limit(type, "MaxValue")}",
         });
     }
+
+    private static object? Limit(Type type, string name) => type.GetField(name)?.GetValue(null);
 
     private static object? ReadConverted(DataNode node, Type type)
     {

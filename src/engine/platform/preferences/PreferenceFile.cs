@@ -25,8 +25,12 @@ internal sealed class PreferenceFile : IDisposable
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
             _entries.Clear();
-            File.Move(_path, _path + ".corrupt", overwrite: true);
-            Log.Warning($"The preferences could not be read and were set aside as {_path}.corrupt");
+
+            // A copy set aside before is never written over: it may hold what the player wants back.
+            string aside = Enumerable.Range(1, int.MaxValue).Select(copy => _path + (copy == 1 ? ".corrupt" : $".corrupt.{copy}"))
+                .First(name => !File.Exists(name));
+            File.Move(_path, aside);
+            Log.Warning($"The preferences could not be read and were set aside as {aside}");
         }
     }
 

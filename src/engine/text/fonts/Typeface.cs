@@ -7,12 +7,14 @@ internal sealed unsafe class Typeface
 {
     private readonly stbtt_fontinfo _outlines;
     private readonly float _perDesignUnit;
+    private readonly int _glyphs;
 
     public Typeface(byte[] file, bool isBold)
     {
         fixed (byte* start = file)
         {
             var offset = file.Length < 16 ? -1 : stbtt_GetFontOffsetForIndex(start, 0);
+            _glyphs = offset < 0 ? 0 : FontTables.Check(file, offset);
             _outlines = (offset < 0 ? null : CreateFont(file, offset)) ?? throw new InvalidDataException("Not a font file.");
         }
 
@@ -31,7 +33,7 @@ internal sealed unsafe class Typeface
     public bool IsBold { get; }
 
     /// <summary>The glyph of a code point; 0, the glyph for a missing character, when there is none.</summary>
-    public int GlyphOf(int codePoint) => stbtt_FindGlyphIndex(_outlines, codePoint);
+    public int GlyphOf(int codePoint) => stbtt_FindGlyphIndex(_outlines, codePoint) is var glyph && glyph < _glyphs ? glyph : 0;
 
     public float AdvanceOf(int glyph)
     {

@@ -26,8 +26,7 @@ public sealed class BundleLoader() : Loader(LoaderType.BUNDLE)
 
         if (!m_async)
         {
-            OnLoadCompleted(
-                needUnpack ? Archive.OpenBytes(Unpack(ReadOrNull(m_path))) : Archive.OpenFile(FileHelper.GetBundlePath(m_path)));
+            OnLoadCompleted(needUnpack ? OpenPacked(m_path) : Archive.OpenFile(FileHelper.GetBundlePath(m_path)));
         }
         else if (!needUnpack)
         {
@@ -78,6 +77,9 @@ public sealed class BundleLoader() : Loader(LoaderType.BUNDLE)
         byte[] decoded = [];
         return bytes is not null && LzmaHelper.Uncompress(bytes, ref decoded) > 0 ? decoded : null;
     }
+
+    /// <summary>Opens a packed copy inside the application package at once; null when it is missing or damaged.</summary>
+    public static Archive? OpenPacked(string path) => Archive.OpenBytes(Unpack(ReadOrNull(path)));
 
     public void OnLoaded(Archive? archive) => OnLoadCompleted(archive);
 

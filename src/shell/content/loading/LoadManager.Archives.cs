@@ -116,6 +116,11 @@ public sealed partial class LoadManager
 
         void OnOpened(object? data)
         {
+            if (data is not Archive && fullpath != "")
+            {
+                data = OpenAnotherCopy(key, fullpath);
+            }
+
             AssetBundleCache? cache = null;
             if (data is Archive archive)
             {
@@ -131,6 +136,27 @@ public sealed partial class LoadManager
 
             m_task.WaitLoadingFinish(fullpath, cache, onLoaded);
         }
+    }
+
+    /// <summary>
+    /// Answers for a copy that did not open. One in the data folder was damaged on the disk, and would shadow the shipped copy
+    /// at every start; a damaged package can only be named.
+    /// </summary>
+    private Archive? OpenAnotherCopy(string key, string fullpath)
+    {
+        string shipped = $"{Config.STREAMING_ASSETS_PATH}/{key}";
+        if (fullpath != shipped && File.Exists(fullpath))
+        {
+            Log.Warning($"{fullpath} is damaged, so the package's copy serves instead.");
+            return BundleLoader.OpenPacked(shipped) ?? OpenAnotherCopy(key, shipped);
+        }
+
+        if (fullpath == shipped && (m_bundleNames.Contains(key) || key == Config.MANIFEST_NAME))
+        {
+            Log.Warning($"The package's copy of {key} is missing or damaged.");
+        }
+
+        return null;
     }
 
     private void Release(string key, bool immediate, ImmutableStack<string> dependants)

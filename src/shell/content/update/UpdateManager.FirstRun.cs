@@ -131,6 +131,8 @@ public sealed partial class UpdateManager
         }
         catch (Exception error)
         {
+            // On a full disk a copy left behind would keep it full.
+            FileHelper.DeleteFile(temp);
             DoCompleted(ErrorCode.ERROR, error.Message);
         }
 
@@ -149,7 +151,8 @@ public sealed partial class UpdateManager
             }
             else
             {
-                DoCompleted(code, msg);
+                FileHelper.DeleteFile(temp);
+                DoCompleted(code, $"{name}: {msg}");
             }
         }
     }

@@ -144,6 +144,28 @@ public sealed class ArchiveCacheTests : IDisposable
         Assert.Null(_game.Later<object>(answer => Loads.LoadBundle("nowhere", answer, manifest: false)));
     }
 
+    [Fact]
+    public void A_copy_damaged_on_the_disk_gives_way_to_the_package_and_a_damaged_package_is_named()
+    {
+        string Note(bool async)
+        {
+            Action<LoadManager.LoadedCallback> request =
+                answer => Loads.LoadAssetFromBundle("text/b", "note", null, answer, async);
+            string? note = (async ? _game.Later<TextAsset>(request) : Now<TextAsset>(request))?.Text;
+            Loads.UnloadBundle("text/b", immediate: true);
+            return note ?? "nothing";
+        }
+
+        string unpacked = _game.Content.Folder.Write("data/data/text_b.bndl", "damaged on the disk");
+
+        Assert.Equal(["from b", "from b"], [Note(async: false), Note(async: true)]);
+        Assert.Contains($"{unpacked} is damaged, so the package's copy serves instead.", _game.Output);
+
+        File.WriteAllText($"{Config.STREAMING_ASSETS_PATH}/text_b.bndl", "damaged in the package");
+        Assert.Equal(["nothing", "nothing"], [Note(async: false), Note(async: true)]);
+        Assert.Contains("The package's copy of text_b.bndl is missing or damaged.", _game.Output);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
