@@ -193,6 +193,30 @@ public class ErrorTests : ScriptTest
         Assert.Empty(Logged);
     }
 
+    [Fact]
+    public void A_callback_that_a_finaliser_has_the_host_make_between_calls_reports_its_error_and_traceback()
+    {
+        State.Run("""
+            local function fail() error("from the finaliser's callback") end
+            getmetatable(newproxy(true)).__gc = function(...) Zoo.Twice(fail) end
+            """);
+
+        // The collector runs the finaliser inside a call that the host makes when no script is running.
+        for (int i = 0; i < 100_000 && _errors.Count == 0; i++)
+        {
+            State.NewTable();
+        }
+
+        Assert.Equal(["script:1: from the finaliser's callback", "script:1: from the finaliser's callback"],
+            _errors.Select(error => error.Message));
+        Assert.All(_errors, error =>
+        {
+            Assert.StartsWith("stack traceback:\n\t[C]: in function 'error'\n\tscript:1: in function <script:1>", error.Traceback);
+            Assert.Contains("\n\tscript:2: in function <script:2>", error.Traceback);
+        });
+        Assert.Equal("2", Results("return 1 + 1"));
+    }
+
     [Theory]
     [InlineData("error({})", "error with a table", "")]
     [InlineData("debug = nil error('bare')", "script:1: bare", "")]

@@ -123,6 +123,23 @@ public sealed unsafe partial class LuaState
         return status == 0 ? null : SplitTraceback(Stack.PopError());
     }
 
+    /// <summary>
+    /// Runs a script's finaliser, with its object, in a protected call whose error stops there. It counts as a call: the
+    /// collector may run it inside a call that the host makes while no script runs, and there the handler is not at the bottom
+    /// of the stack, so a call back into the scripts must push its own.
+    /// </summary>
+    private int Finalise(LuaStack stack)
+    {
+        _depth++;
+        _ = lua_pcall(stack.Handle, stack.Count - 1, results: 0, 0);
+        if (--_depth == 0)
+        {
+            _refusals = 0;
+        }
+
+        return 0;
+    }
+
     /// <summary>Hands the error that a protected call has just caught, with its traceback, to whoever listens.</summary>
     internal void Report(string error) => Report(error, _traceback);
 

@@ -140,7 +140,7 @@ public sealed partial class LuaState : IDisposable
         stack.Push("failed");
         lua_pushlightuserdata(_main, FailureMark);
         lua_rawset(_main, -3);
-        foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat([("log", Print), ("search", Search)]))
+        foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat([("log", Print), ("search", Search), ("finalise", Finalise)]))
         {
             stack.Push(name);
             PushEntry(stack, new LuaMember(name, thunk));
@@ -151,7 +151,7 @@ public sealed partial class LuaState : IDisposable
         object?[] accessors = LoadOwn("runtime").CallOrThrow(_runtime);
         (GetField, SetField) = ((LuaFunction)accessors[0]!, (LuaFunction)accessors[1]!);
         LoadOwn("classes").CallOrThrow(_runtime);
-        LoadOwn("guards").CallOrThrow();
+        LoadOwn("guards").CallOrThrow(_runtime);
     }
 
     private int Print(LuaStack stack)
