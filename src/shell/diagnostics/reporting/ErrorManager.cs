@@ -26,6 +26,20 @@ public sealed class ErrorManager : ScriptedBehaviour
 
     private static ConfigData Settings => Config.Instance.config;
 
+    /// <summary>
+    /// Keeps the errors logged from now until start-up adds the component, which then takes them as if it had heard them
+    /// arrive: an error of the first module initialisation is shown or reported, not lost.
+    /// </summary>
+    public static void HoldEarlyErrors()
+    {
+        Slot slot = PerRun<Slot>.Value;
+        if (slot.Manager is null && slot.Held is null)
+        {
+            slot.Held = [];
+            Log.Received += slot.Hold;
+        }
+    }
+
     public void HandleLog(string logString, string? stackTrace, LogType type)
     {
         if (_IsRelease)
@@ -109,7 +123,8 @@ public sealed class ErrorManager : ScriptedBehaviour
     /// <summary>Captures from the start, so that no error of the frame in which start-up adds it goes unseen.</summary>
     protected override void OnCreated()
     {
-        PerRun<Slot>.Value.Manager = this;
+        Slot slot = PerRun<Slot>.Value;
+        slot.Manager = this;
         _IsRelease = Config.Release == ReleaseType.RELEASE;
         if (!_IsRelease)
         {
@@ -117,6 +132,12 @@ public sealed class ErrorManager : ScriptedBehaviour
         }
 
         Log.Received += HandleLog;
+        if (slot.Held is { } held)
+        {
+            Log.Received -= slot.Hold;
+            slot.Held = null;
+            held.ForEach(entry => HandleLog(entry.Message, entry.StackTrace, entry.Type));
+        }
     }
 
     protected override void OnDestroyed() => Log.Received -= HandleLog;
@@ -165,6 +186,18 @@ public sealed class ErrorManager : ScriptedBehaviour
 
     private sealed class Slot
     {
+        /// <summary>How many early errors are kept, should the component never come.</summary>
+        private const int MostHeld = 50;
+
         public ErrorManager? Manager;
+        public List<(string Message, string StackTrace, LogType Type)>? Held;
+
+        public void Hold(string message, string stackTrace, LogType type)
+        {
+            if (IsError(type) && Held is { Count: < MostHeld } held)
+            {
+                held.Add((message, stackTrace, type));
+            }
+        }
     }
 }
