@@ -144,20 +144,42 @@ public class ScriptHostTests
     [Fact]
     public void A_start_module_that_does_not_compile_stops_the_start_and_says_where()
     {
-        // The packer refuses such text, so only an installed patch can bring it.
         using var game = new ShellGame(("settings.json", """{ "CheckUpdate": true }"""), (Main, "Config.LuaPersistentData = 'ran'"));
-        Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
-        File.WriteAllBytes(
-            Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"),
-            Engine.ArchiveFormat.Write([new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray())]));
+        InstallPatch(game, new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray()));
         Config.LuaPersistentData = "";
-        game.Lua("LuaHelper.UpdateFinish()");
 
         game.Restart();
         game.Step(3);
 
         Assert.Equal(["The game cannot start: main:1: <name> or '...' expected near 'end'"], TakeMessages(game));
         Assert.Equal("", Config.LuaPersistentData);
+    }
+
+    [Fact]
+    public void A_script_component_that_does_not_compile_is_logged_plainly_and_gives_no_controller()
+    {
+        using var game = new ShellGame(("settings.json", """{ "CheckUpdate": true }"""));
+        InstallPatch(game, new Engine.ArchiveEntry(
+            "game_module_ui_component_Broken", "lua/game/module/ui/component/Broken.lua", "local self = {}\nself = = 1"u8.ToArray()));
+        game.Restart();
+
+        // As a scroll widget asks, from C#, and then as a script asks.
+        Assert.Null(LuaHelper.GetLuaComponent(new SceneObject("list"), "Broken"));
+        Assert.Equal([true], game.Lua("return LuaHelper.GetLuaComponent(Engine.SceneObject('other'), 'Broken') == nil"));
+
+        string expected = "The script component game.module.ui.component.Broken cannot be made: "
+            + "game.module.ui.component.Broken:2: unexpected symbol near '='";
+        Assert.Equal([expected, expected], TakeMessages(game));
+        Assert.DoesNotContain(" at Orvin.", game.Output);
+    }
+
+    /// <summary>Installs a patch of these modules, to be used from the next start. The packer refuses text that does not compile,
+    /// so only a patch can bring it.</summary>
+    private static void InstallPatch(ShellGame game, params Engine.ArchiveEntry[] modules)
+    {
+        Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
+        File.WriteAllBytes(Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"), Engine.ArchiveFormat.Write(modules));
+        game.Lua("LuaHelper.UpdateFinish()");
     }
 
     private static string[] TakeMessages(HeadlessGame game) =>

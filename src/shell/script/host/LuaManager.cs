@@ -92,7 +92,7 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
     /// Logs an error of the scripts, or one that keeps them from starting, like any error, so that the error capture shows or
     /// reports it: the script's traceback takes the place of the program's.
     /// </summary>
-    private static void LogError(string message, string traceback)
+    internal static void LogError(string message, string traceback)
     {
         if (Debuger.LogLevel <= Debuger.Level.ERROR)
         {
