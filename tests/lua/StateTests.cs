@@ -218,13 +218,30 @@ public class ErrorTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("error({})", "error with a table", "")]
-    [InlineData("debug = nil error('bare')", "script:1: bare", "")]
-    public void An_error_that_has_no_text_or_no_traceback_is_still_reported(string script, string message, string traceback)
+    [InlineData("error({})", "error with a table")]
+    [InlineData("error()", "error with a nil")]
+    [InlineData("error(false)", "error with a boolean")]
+    [InlineData("error(7)", "script:1: 7")]
+    [InlineData("error(Animal('rex'))", "animal rex")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return 'told' end }))", "told")]
+    [InlineData("error(setmetatable({}, { __tostring = function() error('in the handler') end }))", "error with a table")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return {} end }))", "error with a table")]
+    public void An_error_that_is_no_text_is_put_in_words_and_keeps_its_traceback(string script, string message)
     {
         ((LuaFunction)State.Run($"return function() {script} end")[0]!).Call();
 
-        Assert.Equal([(message, traceback)], _errors);
+        (string reported, string traceback) = Assert.Single(_errors);
+        Assert.Equal(message, reported);
+        Assert.StartsWith("stack traceback:\n\t[C]: in function 'error'\n\tscript:1: in function <script:1>", traceback);
+    }
+
+    [Fact]
+    public void A_script_that_takes_the_debug_library_away_gets_its_errors_bare()
+    {
+        ((LuaFunction)State.Run("return function() debug = nil error('bare') end")[0]!).Call();
+        ((LuaFunction)State.Run("return function() error({}) end")[0]!).Call();
+
+        Assert.Equal([("script:1: bare", ""), ("error with a table", "")], _errors);
     }
 
     [Fact]

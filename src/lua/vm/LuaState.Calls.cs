@@ -21,13 +21,21 @@ public sealed unsafe partial class LuaState
     private const string TracebackHeading = "\nstack traceback:\n";
 
     /// <summary>
-    /// The handler, a chunk that is called with the error before the stack unwinds. A script that takes the debug library away
-    /// gets its messages bare.
+    /// The handler, a chunk that is called with the error before the stack unwinds. A value that is no text is put in words
+    /// first, so that its traceback can follow it: by the text that it gives of itself, where it has one. A script that takes
+    /// the debug library away gets its messages bare.
     /// </summary>
     private static ReadOnlySpan<byte> TracebackHandler => """
         local message = ...
-        local traceback = type(message) == "string" and type(debug) == "table" and debug.traceback
+        local traceback = type(debug) == "table" and debug.traceback
         if type(traceback) ~= "function" then return message end
+        if type(message) ~= "string" then
+          local kind, metatable = type(message), getmetatable(message)
+          local named, text = kind == "number" or kind == "userdata"
+            or kind == "table" and type(metatable) == "table" and rawget(metatable, "__tostring") ~= nil
+          if named then named, text = pcall(tostring, message) end
+          message = named and type(text) == "string" and text or "error with a " .. kind
+        end
         local ok, text = pcall(traceback, message, 3)
         return ok and text or message
         """u8;
