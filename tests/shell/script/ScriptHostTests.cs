@@ -129,6 +129,25 @@ public class ScriptHostTests
             panel.Transform.Find("Panel/TxtContent")!.GetComponent<Engine.UI.TextGraphic>()!.Text);
     }
 
+    [Fact]
+    public void A_message_of_a_megabyte_is_cut_so_that_the_log_and_the_panel_still_say_where_it_came_from()
+    {
+        using var game = new ShellGame((Main, """
+            function main()
+              LuaHelper.RegisterFunc("Update", function() error(("x"):rep(1048576)) end)
+            end
+            """));
+        game.TakeErrors();
+        game.Step();
+
+        Assert.Equal([$"main:2: {new string('x', 9992)}… (1048584 characters in all)"], TakeMessages(game));
+        Assert.Contains("… (1048584 characters in all)\nstack traceback:\n\t[C]: in function 'error'\n\tmain:2:", game.Output);
+        var panel = Config.Instance.MainUI.GetComponentInChildren<Diagnostics.ErrorView>(includeInactive: true)!;
+        string shown = panel.Transform.Find("Panel/TxtContent")!.GetComponent<Engine.UI.TextGraphic>()!.Text;
+        Assert.Matches(@"^LogString:\[.+\] main:2: x+… \(\d+ characters in all\)\nStackTrace:stack traceback:\n", shown);
+        Assert.InRange(shown.Length, 500, 1000);
+    }
+
     [Theory]
     [InlineData("error('in the file') function main() end", "main:1: in the file")]
     [InlineData("function main()\n  local t = nil\n  return t.x\nend", "main:3: attempt to index local 't' (a nil value)")]

@@ -6,6 +6,9 @@ namespace Orvin.Diagnostics;
 /// <summary>Captures errors and exceptions: a release build uploads them, any other shows them on the error panel.</summary>
 public sealed class ErrorManager : ScriptedBehaviour
 {
+    /// <summary>How much of an error's message the panel shows, in characters.</summary>
+    private const int MostShown = 500;
+
     private bool _IsRelease = true;
     private string? _lastErrorString;
     private ErrorView? m_view;
@@ -53,7 +56,8 @@ public sealed class ErrorManager : ScriptedBehaviour
             return;
         }
 
-        string text = $"LogString:{logString}\nStackTrace:{stackTrace}";
+        // The panel shows some twenty lines: a long message must leave room for where it came from.
+        string text = $"LogString:{Shorten(logString, MostShown)}\nStackTrace:{stackTrace}";
         if (m_view.IsAlive())
         {
             m_view.SetContent(text);
@@ -64,6 +68,18 @@ public sealed class ErrorManager : ScriptedBehaviour
             _pending ??= text;
             LoadPanel();
         }
+    }
+
+    /// <summary>The text, or as much of it as fits in the given number of characters, followed by how long it was.</summary>
+    public static string Shorten(string text, int most)
+    {
+        if (text.Length <= most)
+        {
+            return text;
+        }
+
+        int kept = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
+        return $"{text[..kept]}… ({text.Length} characters in all)";
     }
 
     /// <summary>Uploads a report, in any kind of build, unless its text is that of the last one.</summary>
