@@ -217,6 +217,19 @@ public class ErrorTests : ScriptTest
         Assert.Equal("2", Results("return 1 + 1"));
     }
 
+    [Fact]
+    public void A_runaway_recursion_through_the_host_is_reported_once_each_time_with_where_it_ran_away()
+    {
+        var runaway = (LuaFunction)State.Run("local function f() Zoo.Twice(f) end return f")[0]!;
+
+        runaway.Call();
+        runaway.Send(0);
+
+        const string message = "script:1: stack overflow (scripts and host call each other too deeply)";
+        Assert.Equal([message, message], _errors.Select(error => error.Message));
+        Assert.All(_errors, error => Assert.Contains("\n\tscript:1: in function <script:1>", error.Traceback));
+    }
+
     [Theory]
     [InlineData("error({})", "error with a table")]
     [InlineData("error()", "error with a nil")]

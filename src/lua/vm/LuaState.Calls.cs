@@ -47,6 +47,9 @@ public sealed unsafe partial class LuaState
     /// <summary>Calls refused for their depth. Until the recursion has unwound all are, or it could branch for ever.</summary>
     private int _refusals;
 
+    /// <summary>Whether the refusals since the last call that was not refused have been reported.</summary>
+    private bool _isRefusalReported;
+
     /// <summary>The registry key of the handler that adds the traceback to an error.</summary>
     private int _tracebackKey;
 
@@ -115,6 +118,7 @@ public sealed unsafe partial class LuaState
     {
         if (_depth >= MaxDepth || _refusals > 0 || (_depth > 0 && !RuntimeHelpers.TryEnsureSufficientExecutionStack()))
         {
+            _isRefusalReported &= _refusals > 0;
             _refusals++;
             lua_settop(_current, -arguments - 2);
             _traceback = "";
@@ -153,6 +157,17 @@ public sealed unsafe partial class LuaState
 
     internal void Report(string error, string traceback)
     {
+        // A runaway recursion fails at every level as it unwinds. The first script to hear of it says where, and that is enough.
+        if (error.EndsWith(TooDeep, StringComparison.Ordinal))
+        {
+            if (_isRefusalReported || (traceback.Length == 0 && _depth > 0))
+            {
+                return;
+            }
+
+            _isRefusalReported = true;
+        }
+
         if (Errors is { } errors)
         {
             errors(error, traceback);
