@@ -118,11 +118,7 @@ public sealed unsafe partial class LuaState
     {
         if (_depth >= MaxDepth || _refusals > 0 || (_depth > 0 && !RuntimeHelpers.TryEnsureSufficientExecutionStack()))
         {
-            _isRefusalReported &= _refusals > 0;
-            _refusals++;
-            lua_settop(_current, -arguments - 2);
-            _traceback = "";
-            return TooDeep;
+            return Refuse(arguments);
         }
 
         _depth++;
@@ -150,6 +146,17 @@ public sealed unsafe partial class LuaState
         }
 
         return 0;
+    }
+
+    /// <summary>Drops a function and its arguments that are not to be called, for the depth of the calls.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private string Refuse(int arguments)
+    {
+        _isRefusalReported &= _refusals > 0;
+        _refusals++;
+        lua_settop(_current, -arguments - 2);
+        _traceback = "";
+        return TooDeep;
     }
 
     /// <summary>Hands the error that a protected call has just caught, with its traceback, to whoever listens.</summary>
