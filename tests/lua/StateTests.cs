@@ -211,7 +211,8 @@ public class ErrorTests : ScriptTest
             _errors.Select(error => error.Message));
         Assert.All(_errors, error =>
         {
-            Assert.StartsWith("stack traceback:\n\t[C]: in function 'error'\n\tscript:1: in function <script:1>", error.Traceback);
+            Assert.StartsWith(
+                "stack traceback:\n\t[C]: in function 'error'\n\tscript:1: in function <script:1>", error.Traceback);
             Assert.Contains("\n\tscript:2: in function <script:2>", error.Traceback);
         });
         Assert.Equal("2", Results("return 1 + 1"));

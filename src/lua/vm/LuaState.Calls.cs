@@ -164,7 +164,7 @@ public sealed unsafe partial class LuaState
 
     internal void Report(string error, string traceback)
     {
-        // A runaway recursion fails at every level as it unwinds. The first script to hear of it says where, and that is enough.
+        // A runaway recursion fails at every level as it unwinds. The first script to hear of it says where; that is enough.
         if (error.EndsWith(TooDeep, StringComparison.Ordinal))
         {
             if (_isRefusalReported || (traceback.Length == 0 && _depth > 0))

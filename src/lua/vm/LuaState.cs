@@ -140,7 +140,8 @@ public sealed partial class LuaState : IDisposable
         stack.Push("failed");
         lua_pushlightuserdata(_main, FailureMark);
         lua_rawset(_main, -3);
-        foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat([("log", Print), ("search", Search), ("finalise", Finalise)]))
+        (string, LuaThunk)[] own = [("log", Print), ("search", Search), ("finalise", Finalise)];
+        foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat(own))
         {
             stack.Push(name);
             PushEntry(stack, new LuaMember(name, thunk));

@@ -101,13 +101,14 @@ public sealed class ErrorReportTests : IDisposable
             {
                 ErrorView panel = Config.Instance.MainUI.GetComponentInChildren<ErrorView>(includeInactive: true)!;
                 Assert.True(panel.SceneObject.Active);
-                Assert.Equal(
-                    "LogString:early in TEST\nStackTrace:here", panel.GetComponentInChildren<TextGraphic>(includeInactive: true)!.Text);
+                TextGraphic label = panel.GetComponentInChildren<TextGraphic>(includeInactive: true)!;
+                Assert.Equal("LogString:early in TEST\nStackTrace:here", label.Text);
             }
             else
             {
                 game.StepUntil(() => _server.Requests.Count == 2);
-                Assert.Contains(_server.Requests, request => request.Text.Contains("LogString:early in RELEASE\\nStackTrace:here"));
+                Assert.Contains(
+                    _server.Requests, request => request.Text.Contains("LogString:early in RELEASE\\nStackTrace:here"));
             }
         }
     }
@@ -141,7 +142,8 @@ public sealed class ErrorReportTests : IDisposable
 
     private TestContent Content(string release) => new(Files(release));
 
-    private (string Path, string Text)[] Files(string release) => [("ui/panel/test/ErrorPanel.template", Panel), ("settings.json", $$"""
+    private (string Path, string Text)[] Files(string release) =>
+        [("ui/panel/test/ErrorPanel.template", Panel), ("settings.json", $$"""
         { "Release": "{{release}}", "Version": "1.0.001", "ErrorReportURL": "{{_server.Address}}/report",
           "ErrorRebotURL": "{{_server.Address}}/robot", "ErrorRebotToken": "5ec2e7" }
         """)];

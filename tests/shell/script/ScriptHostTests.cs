@@ -178,8 +178,9 @@ public class ScriptHostTests
     public void A_script_component_that_does_not_compile_is_logged_plainly_and_gives_no_controller()
     {
         using var game = new ShellGame(("settings.json", """{ "CheckUpdate": true }"""));
-        InstallPatch(game, new Engine.ArchiveEntry(
-            "game_module_ui_component_Broken", "lua/game/module/ui/component/Broken.lua", "local self = {}\nself = = 1"u8.ToArray()));
+        byte[] broken = "local self = {}\nself = = 1"u8.ToArray();
+        InstallPatch(
+            game, new Engine.ArchiveEntry("game_module_ui_component_Broken", "lua/game/module/ui/component/Broken.lua", broken));
         game.Restart();
 
         // As a scroll widget asks, from C#, and then as a script asks.
@@ -192,8 +193,10 @@ public class ScriptHostTests
         Assert.DoesNotContain(" at Orvin.", game.Output);
     }
 
-    /// <summary>Installs a patch of these modules, to be used from the next start. The packer refuses text that does not compile,
-    /// so only a patch can bring it.</summary>
+    /// <summary>
+    /// Installs a patch of these modules, to be used from the next start. The packer refuses text that does not compile, so
+    /// only a patch can bring it.
+    /// </summary>
     private static void InstallPatch(ShellGame game, params Engine.ArchiveEntry[] modules)
     {
         Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
