@@ -193,14 +193,69 @@ public class ErrorTests : ScriptTest
         Assert.Empty(Logged);
     }
 
+    [Fact]
+    public void A_callback_that_a_finaliser_has_the_host_make_between_calls_reports_its_error_and_traceback()
+    {
+        State.Run("""
+            local function fail() error("from the finaliser's callback") end
+            getmetatable(newproxy(true)).__gc = function(...) Zoo.Twice(fail) end
+            """);
+
+        // The collector runs the finaliser inside a call that the host makes when no script is running.
+        for (int i = 0; i < 100_000 && _errors.Count == 0; i++)
+        {
+            State.NewTable();
+        }
+
+        Assert.Equal(["script:1: from the finaliser's callback", "script:1: from the finaliser's callback"],
+            _errors.Select(error => error.Message));
+        Assert.All(_errors, error =>
+        {
+            Assert.StartsWith(
+                "stack traceback:\n\t[C]: in function 'error'\n\tscript:1: in function <script:1>", error.Traceback);
+            Assert.Contains("\n\tscript:2: in function <script:2>", error.Traceback);
+        });
+        Assert.Equal("2", Results("return 1 + 1"));
+    }
+
+    [Fact]
+    public void A_runaway_recursion_through_the_host_is_reported_once_each_time_with_where_it_ran_away()
+    {
+        var runaway = (LuaFunction)State.Run("local function f() Zoo.Twice(f) end return f")[0]!;
+
+        runaway.Call();
+        runaway.Send(0);
+
+        const string message = "script:1: stack overflow (scripts and host call each other too deeply)";
+        Assert.Equal([message, message], _errors.Select(error => error.Message));
+        Assert.All(_errors, error => Assert.Contains("\n\tscript:1: in function <script:1>", error.Traceback));
+    }
+
     [Theory]
-    [InlineData("error({})", "error with a table", "")]
-    [InlineData("debug = nil error('bare')", "script:1: bare", "")]
-    public void An_error_that_has_no_text_or_no_traceback_is_still_reported(string script, string message, string traceback)
+    [InlineData("error({})", "error with a table")]
+    [InlineData("error()", "error with a nil")]
+    [InlineData("error(false)", "error with a boolean")]
+    [InlineData("error(7)", "script:1: 7")]
+    [InlineData("error(Animal('rex'))", "animal rex")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return 'told' end }))", "told")]
+    [InlineData("error(setmetatable({}, { __tostring = function() error('in the handler') end }))", "error with a table")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return {} end }))", "error with a table")]
+    public void An_error_that_is_no_text_is_put_in_words_and_keeps_its_traceback(string script, string message)
     {
         ((LuaFunction)State.Run($"return function() {script} end")[0]!).Call();
 
-        Assert.Equal([(message, traceback)], _errors);
+        (string reported, string traceback) = Assert.Single(_errors);
+        Assert.Equal(message, reported);
+        Assert.StartsWith("stack traceback:\n\t[C]: in function 'error'\n\tscript:1: in function <script:1>", traceback);
+    }
+
+    [Fact]
+    public void A_script_that_takes_the_debug_library_away_gets_its_errors_bare()
+    {
+        ((LuaFunction)State.Run("return function() debug = nil error('bare') end")[0]!).Call();
+        ((LuaFunction)State.Run("return function() error({}) end")[0]!).Call();
+
+        Assert.Equal([("script:1: bare", ""), ("error with a table", "")], _errors);
     }
 
     [Fact]

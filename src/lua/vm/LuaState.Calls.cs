@@ -21,13 +21,21 @@ public sealed unsafe partial class LuaState
     private const string TracebackHeading = "\nstack traceback:\n";
 
     /// <summary>
-    /// The handler, a chunk that is called with the error before the stack unwinds. A script that takes the debug library away
-    /// gets its messages bare.
+    /// The handler, a chunk that is called with the error before the stack unwinds. A value that is no text is put in words
+    /// first, so that its traceback can follow it: by the text that it gives of itself, where it has one. A script that takes
+    /// the debug library away gets its messages bare.
     /// </summary>
     private static ReadOnlySpan<byte> TracebackHandler => """
         local message = ...
-        local traceback = type(message) == "string" and type(debug) == "table" and debug.traceback
+        local traceback = type(debug) == "table" and debug.traceback
         if type(traceback) ~= "function" then return message end
+        if type(message) ~= "string" then
+          local kind, metatable = type(message), getmetatable(message)
+          local named, text = kind == "number" or kind == "userdata"
+            or kind == "table" and type(metatable) == "table" and rawget(metatable, "__tostring") ~= nil
+          if named then named, text = pcall(tostring, message) end
+          message = named and type(text) == "string" and text or "error with a " .. kind
+        end
         local ok, text = pcall(traceback, message, 3)
         return ok and text or message
         """u8;
@@ -38,6 +46,9 @@ public sealed unsafe partial class LuaState
 
     /// <summary>Calls refused for their depth. Until the recursion has unwound all are, or it could branch for ever.</summary>
     private int _refusals;
+
+    /// <summary>Whether the refusals since the last call that was not refused have been reported.</summary>
+    private bool _isRefusalReported;
 
     /// <summary>The registry key of the handler that adds the traceback to an error.</summary>
     private int _tracebackKey;
@@ -107,10 +118,7 @@ public sealed unsafe partial class LuaState
     {
         if (_depth >= MaxDepth || _refusals > 0 || (_depth > 0 && !RuntimeHelpers.TryEnsureSufficientExecutionStack()))
         {
-            _refusals++;
-            lua_settop(_current, -arguments - 2);
-            _traceback = "";
-            return TooDeep;
+            return Refuse(arguments);
         }
 
         _depth++;
@@ -123,11 +131,50 @@ public sealed unsafe partial class LuaState
         return status == 0 ? null : SplitTraceback(Stack.PopError());
     }
 
+    /// <summary>
+    /// Runs a script's finaliser, with its object, in a protected call whose error stops there. It counts as a call: the
+    /// collector may run it inside a call that the host makes while no script runs, and there the handler is not at the bottom
+    /// of the stack, so a call back into the scripts must push its own.
+    /// </summary>
+    private int Finalise(LuaStack stack)
+    {
+        _depth++;
+        _ = lua_pcall(stack.Handle, stack.Count - 1, results: 0, 0);
+        if (--_depth == 0)
+        {
+            _refusals = 0;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Drops a function and its arguments that are not to be called, for the depth of the calls.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private string Refuse(int arguments)
+    {
+        _isRefusalReported &= _refusals > 0;
+        _refusals++;
+        lua_settop(_current, -arguments - 2);
+        _traceback = "";
+        return TooDeep;
+    }
+
     /// <summary>Hands the error that a protected call has just caught, with its traceback, to whoever listens.</summary>
     internal void Report(string error) => Report(error, _traceback);
 
     internal void Report(string error, string traceback)
     {
+        // A runaway recursion fails at every level as it unwinds. The first script to hear of it says where; that is enough.
+        if (error.EndsWith(TooDeep, StringComparison.Ordinal))
+        {
+            if (_isRefusalReported || (traceback.Length == 0 && _depth > 0))
+            {
+                return;
+            }
+
+            _isRefusalReported = true;
+        }
+
         if (Errors is { } errors)
         {
             errors(error, traceback);

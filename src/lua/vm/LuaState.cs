@@ -140,7 +140,8 @@ public sealed partial class LuaState : IDisposable
         stack.Push("failed");
         lua_pushlightuserdata(_main, FailureMark);
         lua_rawset(_main, -3);
-        foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat([("log", Print), ("search", Search)]))
+        (string, LuaThunk)[] own = [("log", Print), ("search", Search), ("finalise", Finalise)];
+        foreach ((string name, LuaThunk thunk) in Classes.HostFunctions.Concat(own))
         {
             stack.Push(name);
             PushEntry(stack, new LuaMember(name, thunk));
@@ -151,7 +152,7 @@ public sealed partial class LuaState : IDisposable
         object?[] accessors = LoadOwn("runtime").CallOrThrow(_runtime);
         (GetField, SetField) = ((LuaFunction)accessors[0]!, (LuaFunction)accessors[1]!);
         LoadOwn("classes").CallOrThrow(_runtime);
-        LoadOwn("guards").CallOrThrow();
+        LoadOwn("guards").CallOrThrow(_runtime);
     }
 
     private int Print(LuaStack stack)

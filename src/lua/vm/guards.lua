@@ -1,4 +1,5 @@
--- Closes the ways in which an honest mistake in plain Lua would take the process down.
+-- Closes the ways in which an honest mistake in plain Lua would take the process down. `host` holds the C# entries.
+local host = ...
 local error, pcall, type, rawset, getmetatable, setmetatable = error, pcall, type, rawset, getmetatable, setmetatable
 
 -- Recursion through a coroutine or a gsub callback takes native stack, and the virtual machine does not watch that.
@@ -41,9 +42,10 @@ function string.gsub(text, pattern, replacement, limit)
   return unwrap(counted(pcall, gsub, text, pattern, replacement, limit))
 end
 
--- A finaliser can run inside any call that allocates, also one made from C#, so its errors must stop with it.
+-- A finaliser can run inside any call that allocates, also one made from C#, so its errors must stop with it. The host
+-- runs it as a call of its own, so that what it calls back finds the traceback handler even between the host's calls.
 -- Scripts get a stand-in for the metatable, which passes on every field but __gc.
-local rawproxy = newproxy
+local rawproxy, finalise = newproxy, host.finalise
 
 function newproxy(model)
   local proxy = rawproxy(model)
@@ -57,7 +59,8 @@ function newproxy(model)
     })
     metatable.__metatable = standIn
     metatable.__gc = function(self)
-      if standIn.__gc then pcall(standIn.__gc, self) end
+      local finaliser = standIn.__gc
+      if finaliser then finalise(finaliser, self) end
     end
   end
   return proxy

@@ -82,6 +82,38 @@ public sealed class ErrorReportTests : IDisposable
     }
 
     [Fact]
+    public void Errors_of_the_start_up_before_the_capture_exists_are_shown_and_reported_once_it_does()
+    {
+        foreach (string release in (string[])["TEST", "RELEASE"])
+        {
+            using TestContent content = Content(release);
+            using var game = new HeadlessGame(content.Install());
+            Scenes.Load(Scenes.Boot);
+            game.Step();
+            Assert.Null(ErrorManager.Instance);
+
+            Log.Write(LogType.Error, $"early in {release}", "here");
+            Log.Write(LogType.Error, "later still early", "there");
+            game.StepUntil(() => ErrorManager.Instance is not null);
+            Assert.Equal(2, game.TakeErrors().Length);
+
+            if (release == "TEST")
+            {
+                ErrorView panel = Config.Instance.MainUI.GetComponentInChildren<ErrorView>(includeInactive: true)!;
+                Assert.True(panel.SceneObject.Active);
+                TextGraphic label = panel.GetComponentInChildren<TextGraphic>(includeInactive: true)!;
+                Assert.Equal("LogString:early in TEST\nStackTrace:here", label.Text);
+            }
+            else
+            {
+                game.StepUntil(() => _server.Requests.Count == 2);
+                Assert.Contains(
+                    _server.Requests, request => request.Text.Contains("LogString:early in RELEASE\\nStackTrace:here"));
+            }
+        }
+    }
+
+    [Fact]
     public void The_robot_gets_its_token_and_the_log_never_does()
     {
         using ShellGame game = Boot("TEST");
@@ -143,10 +175,15 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Empty(game.TakeErrors());
     }
 
-    private ShellGame Boot(string release) => new(("ui/panel/test/ErrorPanel.template", Panel), ("settings.json", $$"""
+    private ShellGame Boot(string release) => new(Files(release));
+
+    private TestContent Content(string release) => new(Files(release));
+
+    private (string Path, string Text)[] Files(string release) =>
+        [("ui/panel/test/ErrorPanel.template", Panel), ("settings.json", $$"""
         { "Release": "{{release}}", "Version": "1.0.001", "ErrorReportURL": "{{_server.Address}}/report",
           "ErrorRebotURL": "{{_server.Address}}/robot", "ErrorRebotToken": "5ec2e7" }
-        """));
+        """)];
 
     private sealed class Thrower : ICoTimer
     {

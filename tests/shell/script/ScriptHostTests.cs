@@ -45,8 +45,7 @@ public class ScriptHostTests
             (Main, "function main() seen = require 'a.b' .. require 'a/c' end"),
             ("lua/a/b.lua", "return 'old'"),
             ("lua/a/c.lua", "return '!'"));
-        using var game =
-            new ShellGame(content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }"""));
+        using var game = new ShellGame(SignedUpdates(content));
         Assert.Equal(["old!"], game.Lua("return seen"));
 
         content.Write("lua/a/b.lua", "return 'new'");
@@ -130,6 +129,25 @@ public class ScriptHostTests
             panel.Transform.Find("Panel/TxtContent")!.GetComponent<Engine.UI.TextGraphic>()!.Text);
     }
 
+    [Fact]
+    public void A_message_of_a_megabyte_is_cut_so_that_the_log_and_the_panel_still_say_where_it_came_from()
+    {
+        using var game = new ShellGame((Main, """
+            function main()
+              LuaHelper.RegisterFunc("Update", function() error(("x"):rep(1048576)) end)
+            end
+            """));
+        game.TakeErrors();
+        game.Step();
+
+        Assert.Equal([$"main:2: {new string('x', 9992)}… (1048584 characters in all)"], TakeMessages(game));
+        Assert.Contains("… (1048584 characters in all)\nstack traceback:\n\t[C]: in function 'error'\n\tmain:2:", game.Output);
+        var panel = Config.Instance.MainUI.GetComponentInChildren<Diagnostics.ErrorView>(includeInactive: true)!;
+        string shown = panel.Transform.Find("Panel/TxtContent")!.GetComponent<Engine.UI.TextGraphic>()!.Text;
+        Assert.Matches(@"^LogString:\[.+\] main:2: x+… \(\d+ characters in all\)\nStackTrace:stack traceback:\n", shown);
+        Assert.InRange(shown.Length, 500, 1000);
+    }
+
     [Theory]
     [InlineData("error('in the file') function main() end", "main:1: in the file")]
     [InlineData("function main()\n  local t = nil\n  return t.x\nend", "main:3: attempt to index local 't' (a nil value)")]
@@ -145,17 +163,10 @@ public class ScriptHostTests
     [Fact]
     public void A_start_module_that_does_not_compile_stops_the_start_and_says_where()
     {
-        // The packer refuses such text, so only an installed patch can bring it.
         using var content = new TestContent((Main, "Config.LuaPersistentData = 'ran'"));
-        using var game =
-            new ShellGame(content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }"""));
-        Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
-        File.WriteAllBytes(
-            Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"),
-            Engine.ArchiveFormat.Write([new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray())]));
-        content.SignFolder(Config.UPDATE_DATA_PATH);
+        using var game = new ShellGame(SignedUpdates(content));
+        InstallPatch(game, content, new Engine.ArchiveEntry("main", "lua/main.lua", "function main( end"u8.ToArray()));
         Config.LuaPersistentData = "";
-        game.Lua("LuaHelper.UpdateFinish()");
 
         game.Restart();
         game.Step(3);
@@ -163,6 +174,42 @@ public class ScriptHostTests
         Assert.Equal(["The game cannot start: main:1: <name> or '...' expected near 'end'"], TakeMessages(game));
         Assert.Equal("", Config.LuaPersistentData);
     }
+
+    [Fact]
+    public void A_script_component_that_does_not_compile_is_logged_plainly_and_gives_no_controller()
+    {
+        using var content = new TestContent();
+        using var game = new ShellGame(SignedUpdates(content));
+        byte[] broken = "local self = {}\nself = = 1"u8.ToArray();
+        InstallPatch(
+            game, content, new Engine.ArchiveEntry("game_module_ui_component_Broken", "lua/game/module/ui/component/Broken.lua", broken));
+        game.Restart();
+
+        // As a scroll widget asks, from C#, and then as a script asks.
+        Assert.Null(LuaHelper.GetLuaComponent(new SceneObject("list"), "Broken"));
+        Assert.Equal([true], game.Lua("return LuaHelper.GetLuaComponent(Engine.SceneObject('other'), 'Broken') == nil"));
+
+        string expected = "The script component game.module.ui.component.Broken cannot be made: "
+            + "game.module.ui.component.Broken:2: unexpected symbol near '='";
+        Assert.Equal([expected, expected], TakeMessages(game));
+        Assert.DoesNotContain(" at Orvin.", game.Output);
+    }
+
+    /// <summary>
+    /// Installs a patch of these modules, to be used from the next start. The packer refuses text that does not compile, so
+    /// only a patch can bring it.
+    /// </summary>
+    private static void InstallPatch(ShellGame game, TestContent content, params Engine.ArchiveEntry[] modules)
+    {
+        Directory.CreateDirectory(Config.UPDATE_DATA_PATH);
+        File.WriteAllBytes(Path.Combine(Config.UPDATE_DATA_PATH, "luapatch_32.bndl"), Engine.ArchiveFormat.Write(modules));
+        content.SignFolder(Config.UPDATE_DATA_PATH);
+        game.Lua("LuaHelper.UpdateFinish()");
+    }
+
+    /// <summary>Content whose build checks for updates and takes the patches that its own key signs.</summary>
+    private static TestContent SignedUpdates(TestContent content) =>
+        content.Write("settings.json", $$"""{ "CheckUpdate": true, "PatchKey": "{{content.PatchKey}}" }""");
 
     private static string[] TakeMessages(HeadlessGame game) =>
         [.. game.TakeErrors().Select(error => Regex.Replace(error, @"^\[[\d:.]+\] ", ""))];

@@ -23,6 +23,7 @@ public sealed class GameMain : ScriptedBehaviour
 
     protected override void OnFirstFrame()
     {
+        ErrorManager.HoldEarlyErrors();
         SDKReportHelper.GameStart();
         if (config?.config == null)
         {

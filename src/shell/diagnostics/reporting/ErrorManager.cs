@@ -6,6 +6,9 @@ namespace Orvin.Diagnostics;
 /// <summary>Captures errors and exceptions: a release build uploads them, any other shows them on the error panel.</summary>
 public sealed class ErrorManager : ScriptedBehaviour
 {
+    /// <summary>How much of an error's message the panel shows, in characters.</summary>
+    private const int MostShown = 500;
+
     private bool _IsRelease = true;
     private string? _lastErrorString;
     private ErrorView? m_view;
@@ -26,6 +29,20 @@ public sealed class ErrorManager : ScriptedBehaviour
 
     private static ConfigData Settings => Config.Instance.config;
 
+    /// <summary>
+    /// Keeps the errors logged from now until start-up adds the component, which then takes them as if it had heard them
+    /// arrive: an error of the first module initialisation is shown or reported, not lost.
+    /// </summary>
+    public static void HoldEarlyErrors()
+    {
+        Slot slot = PerRun<Slot>.Value;
+        if (slot.Manager is null && slot.Held is null)
+        {
+            slot.Held = [];
+            Log.Received += slot.Hold;
+        }
+    }
+
     public void HandleLog(string logString, string? stackTrace, LogType type)
     {
         if (_IsRelease)
@@ -39,7 +56,8 @@ public sealed class ErrorManager : ScriptedBehaviour
             return;
         }
 
-        string text = $"LogString:{logString}\nStackTrace:{stackTrace}";
+        // The panel shows some twenty lines: a long message must leave room for where it came from.
+        string text = $"LogString:{Shorten(logString, MostShown)}\nStackTrace:{stackTrace}";
         if (m_view.IsAlive())
         {
             m_view.SetContent(text);
@@ -50,6 +68,18 @@ public sealed class ErrorManager : ScriptedBehaviour
             _pending ??= text;
             LoadPanel();
         }
+    }
+
+    /// <summary>The text, or as much of it as fits in the given number of characters, followed by how long it was.</summary>
+    public static string Shorten(string text, int most)
+    {
+        if (text.Length <= most)
+        {
+            return text;
+        }
+
+        int kept = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
+        return $"{text[..kept]}… ({text.Length} characters in all)";
     }
 
     /// <summary>Uploads a report, in any kind of build, unless its text is that of the last one.</summary>
@@ -110,7 +140,8 @@ public sealed class ErrorManager : ScriptedBehaviour
     /// <summary>Captures from the start, so that no error of the frame in which start-up adds it goes unseen.</summary>
     protected override void OnCreated()
     {
-        PerRun<Slot>.Value.Manager = this;
+        Slot slot = PerRun<Slot>.Value;
+        slot.Manager = this;
         _IsRelease = Config.Release == ReleaseType.RELEASE;
         if (!_IsRelease)
         {
@@ -118,6 +149,12 @@ public sealed class ErrorManager : ScriptedBehaviour
         }
 
         Log.Received += HandleLog;
+        if (slot.Held is { } held)
+        {
+            Log.Received -= slot.Hold;
+            slot.Held = null;
+            held.ForEach(entry => HandleLog(entry.Message, entry.StackTrace, entry.Type));
+        }
     }
 
     protected override void OnDestroyed() => Log.Received -= HandleLog;
@@ -166,6 +203,18 @@ public sealed class ErrorManager : ScriptedBehaviour
 
     private sealed class Slot
     {
+        /// <summary>How many early errors are kept, should the component never come.</summary>
+        private const int MostHeld = 50;
+
         public ErrorManager? Manager;
+        public List<(string Message, string StackTrace, LogType Type)>? Held;
+
+        public void Hold(string message, string stackTrace, LogType type)
+        {
+            if (IsError(type) && Held is { Count: < MostHeld } held)
+            {
+                held.Add((message, stackTrace, type));
+            }
+        }
     }
 }

@@ -61,10 +61,24 @@ public class LuaBehaviour : ScriptedBehaviour
         }
     }
 
-    /// <summary>Runs a module afresh, so that each object has a table of its own.</summary>
+    /// <summary>
+    /// Runs a module afresh, so that each object has a table of its own. A module that does not compile is logged like one
+    /// that raises when it runs, and gives no table.
+    /// </summary>
     public void RunLuaFile(string moduleName)
     {
-        if (L?.LoadModule(moduleName)?.Call() is LuaTable module)
+        LuaFunction? chunk;
+        try
+        {
+            chunk = L?.LoadModule(moduleName);
+        }
+        catch (LuaException error)
+        {
+            LuaManager.LogError($"The script component {moduleName} cannot be made: {error.Message}", "");
+            return;
+        }
+
+        if (chunk?.Call() is LuaTable module)
         {
             _luaModule = module;
         }

@@ -6,6 +6,9 @@ namespace Orvin.Script;
 /// </summary>
 public sealed partial class LuaManager : ModuleBase<LuaManager>
 {
+    /// <summary>How much of a script's error message the log keeps, in characters.</summary>
+    private const int MostLogged = 10_000;
+
     private readonly Dictionary<string, LuaFunction> m_functions = [];
     private LuaState? m_lua;
     private CallbackEvent.FinishCallback? m_onStartFinish;
@@ -90,13 +93,13 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
 
     /// <summary>
     /// Logs an error of the scripts, or one that keeps them from starting, like any error, so that the error capture shows or
-    /// reports it: the script's traceback takes the place of the program's.
+    /// reports it: the script's traceback takes the place of the program's. A script may raise any text, so a long one is cut.
     /// </summary>
-    private static void LogError(string message, string traceback)
+    internal static void LogError(string message, string traceback)
     {
         if (Debuger.LogLevel <= Debuger.Level.ERROR)
         {
-            Log.Write(LogType.Error, $"[{Debuger.LogDateTime()}] {message}", traceback);
+            Log.Write(LogType.Error, $"[{Debuger.LogDateTime()}] {ErrorManager.Shorten(message, MostLogged)}", traceback);
         }
     }
 
