@@ -17,6 +17,17 @@ public static class ScriptPatch
     {
         var package = new PackageFolder(shippedPackageFolder);
         string scripts = Path.Combine(package.Assets, PackageFolder.PathOfArchive(ArchiveLayout.ScriptKey));
+        if (!File.Exists(scripts))
+        {
+            throw new ContentException($"{shippedPackageFolder}: this is no package, since it holds no scripts to patch");
+        }
+
+        // The zip is written beside and renamed into place, which would put a plain file where a link stood.
+        if (new FileInfo(zipPath).LinkTarget is not null || Directory.Exists(zipPath))
+        {
+            throw new ContentException($"{zipPath}: a patch is written as a plain file, and this is a link or a folder");
+        }
+
         try
         {
             ILookup<string, ArchiveEntry> shipped =

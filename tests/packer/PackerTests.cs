@@ -346,6 +346,27 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(_game.Folder["patch.zip"]));
     }
 
+    [Fact]
+    public void A_ScriptPatch_is_refused_for_what_is_no_package_and_for_a_zip_that_is_a_link_or_a_folder()
+    {
+        Pack();
+        string elsewhere = _game.Folder.Write("elsewhere.zip", "kept"u8.ToArray());
+        File.CreateSymbolicLink(_game.Folder["link.zip"], elsewhere);
+        Directory.CreateDirectory(_game.Folder["folder.zip"]);
+
+        foreach ((string package, string zip, string said) in ((string, string, string)[])[
+            (_game.Folder["content"], _game.Folder["patch.zip"], "this is no package"),
+            (Package, _game.Folder["link.zip"], "this is a link or a folder"),
+            (Package, _game.Folder["folder.zip"], "this is a link or a folder")])
+        {
+            string message = Assert.Throws<ContentException>(() => ScriptPatch.Write(_game.Folder["content"], package, zip)).Message;
+            Assert.Contains(said, message);
+        }
+
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.NotNull(new FileInfo(_game.Folder["link.zip"]).LinkTarget);
+    }
+
     private static string[] Snapshot(string folder) =>
     [
         .. Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
