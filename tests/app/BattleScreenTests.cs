@@ -54,6 +54,8 @@ public sealed class BattleScreenTests
         game.Open("battle");
         Press(game, "Speed");
         game.StepSeconds(14);
+        Assert.Equal(["3,600", "9,600", "40"], ((string[])["Gold", "Food", "Gem"])
+            .Select(name => SceneObject.Find($"{name}/Amount")!.GetComponent<TavikText>()!.Text));
         Press(game, "Again");
         Press(game, "Speed");
         game.StepSeconds(14);
