@@ -68,7 +68,7 @@ public sealed class BattleScreenTests
         Assert.Equal(new Colour(0.13f, 0.19f, 0.46f), RenderSettings.AmbientLight);
     }
 
-    /// <summary>Whatever way the player leaves a battle fought at night, the map comes back at night: sky, ground and sites.</summary>
+    /// <summary>However a battle fought at night is left, the map comes back at night: sky, ground and sites.</summary>
     [Theory]
     [InlineData("back key")]
     [InlineData("retreat")]
@@ -103,8 +103,8 @@ public sealed class BattleScreenTests
         Assert.Equal(DayNightMatModifier.DayNight.Night, DayNightMatModifier.CurDayNight);
         Assert.Equal(new Colour(0.13f, 0.19f, 0.46f), RenderSettings.AmbientLight);
         Assert.True(SceneObject.Find("Sky/Moon")!.IsActiveInScene);
-        Material?[] ground = SceneObject.FindComponent<TerrainRoot>()!.RootTerrain!.GetComponent<Renderer>()!.SharedMaterials;
-        Assert.Equal(["desert_night", "grassland_night"], ground.Select(material => material?.Name));
+        Renderer ground = SceneObject.FindComponent<TerrainRoot>()!.RootTerrain!.GetComponent<Renderer>()!;
+        Assert.Equal(["desert_night", "grassland_night"], ground.SharedMaterials.Select(material => material?.Name));
         List<SceneObject> pictures = EngineObject.FindAll<SceneObject>();
         Assert.DoesNotContain(pictures, picture => picture.Name == "Day" && picture.IsActiveInScene);
         Assert.Contains(pictures, picture => picture.Name == "Night" && picture.IsActiveInScene);
