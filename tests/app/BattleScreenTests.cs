@@ -55,6 +55,8 @@ public sealed class BattleScreenTests
         game.Open("battle");
         Press(game, "Speed");
         game.StepSeconds(14);
+        Assert.Equal(["3,600", "9,600", "40"], ((string[])["Gold", "Food", "Gem"])
+            .Select(name => SceneObject.Find($"{name}/Amount")!.GetComponent<TavikText>()!.Text));
         Press(game, "Again");
         Press(game, "Speed");
         game.StepSeconds(14);
@@ -65,6 +67,48 @@ public sealed class BattleScreenTests
         Assert.Equal(DayNightMatModifier.DayNight.Night, DayNightMatModifier.CurDayNight);
         Assert.True(SceneObject.Find("Sky/Moon")!.IsActiveInScene);
         Assert.Equal(new Colour(0.13f, 0.19f, 0.46f), RenderSettings.AmbientLight);
+    }
+
+    /// <summary>However a battle fought at night is left, the map comes back at night: sky, ground and sites.</summary>
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("retreat")]
+    [InlineData("march")]
+    [InlineData("restart")]
+    public void Night_stays_night_whichever_way_the_battle_is_left(string way)
+    {
+        using var game = new SampleGame(OrvinProcess.SamplePackage, "map");
+        Press(game, "Sky");
+        if (way == "march")
+        {
+            game.Click(Camera.Main!.WorldToScreenPoint(new Vector3(609.5f, 0.5f, 606.5f)).XY);
+            game.StepSeconds(0.5f);
+            Press(game, "Action");
+            game.StepSeconds(10);
+        }
+        else
+        {
+            Press(game, "Menu/battle");
+        }
+
+        Assert.NotNull(SceneObject.FindComponent<NBattleManager>());
+        game.StepSeconds(2);
+        switch (way)
+        {
+            case "retreat": Press(game, "Retreat"); break;
+            case "restart": game.Lua("LuaHelper.RestartGame()"); game.StepSeconds(5); game.Open("map"); break;
+            default: game.PressKeys(Key.Escape); break;
+        }
+
+        game.StepSeconds(1);
+        Assert.Equal(DayNightMatModifier.DayNight.Night, DayNightMatModifier.CurDayNight);
+        Assert.Equal(new Colour(0.13f, 0.19f, 0.46f), RenderSettings.AmbientLight);
+        Assert.True(SceneObject.Find("Sky/Moon")!.IsActiveInScene);
+        Renderer ground = SceneObject.FindComponent<TerrainRoot>()!.RootTerrain!.GetComponent<Renderer>()!;
+        Assert.Equal(["desert_night", "grassland_night"], ground.SharedMaterials.Select(material => material?.Name));
+        List<SceneObject> pictures = EngineObject.FindAll<SceneObject>();
+        Assert.DoesNotContain(pictures, picture => picture.Name == "Day" && picture.IsActiveInScene);
+        Assert.Contains(pictures, picture => picture.Name == "Night" && picture.IsActiveInScene);
     }
 
     private static void Press(SampleGame game, string name)

@@ -66,6 +66,7 @@ public sealed class ListScreensTests
 
         Assert.Contains($"Bag: used {last[1]} {last[0]}, 0 left", game.Output);
         Assert.Equal([9999.0], game.Lua("return #require('bag.items').tabs[1]"));
+        Assert.Contains("9,999", Find("Footer").GetComponent<TavikText>()!.Text);
     }
 
     [Theory]

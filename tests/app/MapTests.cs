@@ -96,6 +96,29 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_castle_visited_at_night_is_shown_by_lamplight_and_by_day_in_sunlight()
+    {
+        using var game = new SampleGame(OrvinProcess.SamplePackage, "map");
+        Assert.Equal("castle_3", Visit());
+        game.PressKeys(Key.Escape);
+        game.StepSeconds(0.5f);
+
+        var sky = (RectTransform)SceneObject.Find("Sky")!.Transform;
+        Vector3 middle = sky.PointToWorld(sky.Rect.Centre.WithZ(0));
+        game.Click(RectTransformUtilities.WorldToScreenPoint(sky.GetComponentInParent<Canvas>()!.EventCamera, middle));
+        game.Step(2);
+        Assert.Equal("castle_3_night", Visit());
+
+        string? Visit()
+        {
+            game.Click(Camera.Main!.WorldToScreenPoint(new Vector3(612.5f, 0.8f, 612.5f)).XY);
+            game.StepSeconds(0.5f);
+            return EngineObject.FindAll<Image>()
+                .Single(image => image.Name == "Picture" && image.SceneObject.IsActiveInScene).Sprite?.Name;
+        }
+    }
+
+    [Fact]
     public void In_the_window_sand_grass_and_water_show_by_day_and_turn_blue_at_night()
     {
         using var game = new WindowedGame(OrvinProcess.SamplePackage, ["SAMPLE_SCREEN=map", "SAMPLE_LANGUAGE=en"]);

@@ -29,7 +29,7 @@ end
 function hud:show(fight)
   for view, side in pairs({ [self.own] = fight.attackers, [self.foe] = fight.defenders }) do
     local left, full = Fight.strength(side)
-    view.count.text = tostring(left)
+    view.count.text = language.number(left)
     TavikTween.SliderMove(view.bar, left / full, Field.TICK / 2)
   end
 end

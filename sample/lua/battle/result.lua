@@ -14,7 +14,8 @@ local STAR_SECONDS = 0.25
 
 local function report(row, name, side)
   local left, full = Fight.strength(side)
-  row.name.text, row.sent.text, row.fallen.text, row.left.text = name, tostring(full), tostring(full - left), tostring(left)
+  row.name.text, row.sent.text, row.fallen.text, row.left.text =
+    name, language.number(full), language.number(full - left), language.number(left)
 end
 
 function result.open(scope, site, fight)
@@ -22,7 +23,7 @@ function result.open(scope, site, fight)
   report(panel.widgets(view.own), language.text("battle.army"), fight.attackers)
   report(panel.widgets(view.foe), language.text("battle.enemy"), fight.defenders)
   for name, amount in pairs(SPOILS) do
-    panel.widgets(view[name]).amount.text = tostring(amount * site.level)
+    panel.widgets(view[name]).amount.text = language.number(amount * site.level)
     stores.add(name, amount * site.level)
   end
 

@@ -42,6 +42,13 @@ function language.text(key, ...)
   return (text:gsub("{(%d)}", function(place) return tostring(values[tonumber(place)]) end))
 end
 
+--- A whole number as players read it, its thousands set apart: 12500 is "12,500".
+function language.number(value)
+  local sign, digits = tostring(value):match("^(-?)(%d+)$")
+  if not digits then return tostring(value) end
+  return sign .. digits:reverse():gsub("(%d%d%d)", "%1,"):reverse():gsub("^,", "")
+end
+
 --- One of the tips for the transition screen.
 function language.tip()
   return tips[math.random(#tips)][language.current()]

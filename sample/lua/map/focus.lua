@@ -1,5 +1,6 @@
 -- What the player has tapped: a marker on the map, and a card with the order that can be given there.
 local Sites = require "map.sites"
+local World = require "map.world"
 local language = require "core.language"
 local modal = require "core.modal"
 local panel = require "core.panel"
@@ -63,7 +64,8 @@ end
 local function visit(castle)
   local dialogue, content = modal.open({ title = language.text("map." .. castle.name), height = 500 })
   local view = dialogue:panel("map/Castle", content)
-  view.picture.sprite = Sites.sprite(castle.picture)
+  -- The castle as it stands on the map at this hour.
+  view.picture.sprite = Sites.sprite(castle.picture .. (World.isNight() and "_night" or ""))
   view.story.text = language.text("map." .. castle.side, castle.level)
 end
 

@@ -1,4 +1,6 @@
 -- The player's stores, shown along the top of the map. A won battle adds its spoils to them.
+local language = require "core.language"
+
 local stores = {}
 
 local amounts = { food = 128000, wood = 96400, gold = 41200, gem = 1250 }
@@ -11,7 +13,7 @@ end
 function stores.shown(name)
   local amount = amounts[name]
   if amount < 10000 then
-    return (tostring(amount):reverse():gsub("(%d%d%d)(%d)", "%1,%2"):reverse())
+    return language.number(amount)
   end
 
   local tenths, unit = math.floor(amount / 100), "K"

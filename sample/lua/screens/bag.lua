@@ -56,7 +56,7 @@ function bag.open(scope)
   local function showItems()
     grid.setCount(#shown)
     grid.select(nil)
-    widgets.total.text = language.text("bag.total", #shown)
+    widgets.total.text = language.text("bag.total", language.number(#shown))
   end
 
   local function toggle(cell)

@@ -38,6 +38,15 @@ return {
   rate = { en = "Frames a second", arab = "إطارات في الثانية" },
   unshaped = { en = "Arabic unshaped", arab = "عربية بلا تشكيل" },
 
+  -- The entries of the test menu.
+  wheat = { en = "Wheat", arab = "قمح" },
+  wood = { en = "Wood", arab = "خشب" },
+  gold = { en = "Gold", arab = "ذهب" },
+  gems = { en = "Gems", arab = "جواهر" },
+  stone = { en = "Stone", arab = "حجر" },
+  horses = { en = "Horses", arab = "خيول" },
+  dates = { en = "Dates", arab = "تمور" },
+
   carouselPage = { en = "Page {1} of {2}", arab = "الصفحة {1} من {2}" },
   snapped = { en = "At card {1}", arab = "عند البطاقة {1}" },
 }
