@@ -113,7 +113,7 @@ public sealed class TemplateTests : IDisposable
         10, 7, 370, 30)]
     [InlineData("""{ "anchor": [0, 0, 0.5, 1], "margin": 10 }""", 10, 10, 180, 180)]
     [InlineData("""{ "anchor": [0.25, 0.5], "pivot": 0, "size": 50 }""", 100, 100, 50, 50)]
-    public void ARectIsPlacedInItsParentAndItsCopyAlike(string rect, float x, float y, float width, float height)
+    public void A_rect_is_placed_in_its_parent_and_its_copy_alike(string rect, float x, float y, float width, float height)
     {
         SceneObject panel = AssetText.Spawn($$"""
             { "children": { "Item": { "rect": {{rect}} } }, "rect": { "pivot": 0, "size": [400, 200] } }
@@ -139,7 +139,7 @@ public sealed class TemplateTests : IDisposable
         "{ \"Specimen\": { \"friends\": { \"a\": \"#A\" } }, \"children\": { \"A\": {} } }", "(1,30): \"A\" has no Specimen")]
     [InlineData("{ \"Specimen\": { \"picture\": \"art/gone\" } }", "(1,17): there is no Sprite \"art/gone\"")]
     [InlineData("{ \"children\": { \"A\": { \"layer\": 40 } } }", "(1,24): expected a layer's name, or 0 to 31")]
-    public void AFaultNamesItsPlaceAndLeavesNothingBehind(string json, string expected)
+    public void A_fault_names_its_place_and_leaves_nothing_behind(string json, string expected)
     {
         var fault = Assert.Throws<ContentException>(() => AssetText.Template(json));
 

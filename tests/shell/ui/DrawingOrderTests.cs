@@ -14,7 +14,7 @@ public sealed class DrawingOrderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Reference))]
-    public void LinesAreDrawnAsTheReferenceDrawsThem(string typed, string leftToRight, string rightToLeft)
+    public void Lines_are_drawn_as_the_reference_draws_them(string typed, string leftToRight, string rightToLeft)
     {
         var label = Labels.Add<TavikText>();
 

@@ -43,7 +43,7 @@ public sealed class ArchiveCacheTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASecondLoadThatEndsOnACachedArchiveAddsItsHoldersToTheCount(bool secondIsAsync)
+    public void A_second_load_that_ends_on_a_cached_archive_adds_its_holders_to_the_count(bool secondIsAsync)
     {
         Config.Instance.AssetCacheTime = 0;
         List<object?> answers = [];
@@ -62,7 +62,7 @@ public sealed class ArchiveCacheTests : IDisposable
     }
 
     [Fact]
-    public void APictureStillInUseIsTheOneItsArchiveGivesWhenOpenedAgain()
+    public void A_picture_still_in_use_is_the_one_its_archive_gives_when_opened_again()
     {
         static Sprite Wall() => Now<SceneObject>(answer => Loads.LoadAsset(
             "world", "Wall", null, typeof(SceneObject), answer, async: false))!.GetComponent<SpriteRenderer>()!.Sprite!;
