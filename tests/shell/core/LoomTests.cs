@@ -49,6 +49,21 @@ public sealed class LoomTests
     }
 
     [Fact]
+    public void A_pass_runs_the_queue_and_then_the_steps_that_fell_due_each_in_the_order_queued()
+    {
+        using var game = new HeadlessGame();
+        List<string> ran = [];
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("due later"), 0.01f);
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("due sooner"), 0.005f);
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("first"));
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("second"));
+
+        game.Step();
+
+        Assert.Equal(["first", "second", "due later", "due sooner"], ran);
+    }
+
+    [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         using var game = new HeadlessGame();

@@ -73,6 +73,21 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_pass_walks_from_the_newest_and_a_throw_spares_only_the_older_ones_that_frame()
+    {
+        List<string> called = [];
+        foreach (string name in (string[])["oldest", "thrower", "newest"])
+        {
+            TavikTimer.Add(new Named(name, called));
+        }
+
+        _game.Step(2);
+
+        Assert.Equal(["newest", "thrower", "newest", "thrower"], called);
+        Assert.Equal(2, _game.TakeErrors().Length);
+    }
+
+    [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         BriskoTimer.AddFrame(_owner, _ => throw new DllNotFoundException("libgone.so"), 1, once: true);
@@ -82,6 +97,27 @@ public sealed class TimerTests : IDisposable
     }
 
     private void Record(float seconds) => _calls.Add((Time.FrameCount, seconds));
+
+    /// <summary>Notes its name when called every frame; the one named "thrower" then throws.</summary>
+    private sealed class Named(string name, List<string> called) : IFrameTimer
+    {
+        public float TimeClock { get; set; }
+
+        public int RecordFrame { get; set; }
+
+        public int FrameNum => 1;
+
+        public bool FrameDestroy { get; set; }
+
+        public void OnFrameTimer()
+        {
+            called.Add(name);
+            if (name == "thrower")
+            {
+                throw new InvalidOperationException(name);
+            }
+        }
+    }
 
     /// <summary>Records its seconds calls with positive times and its frame calls with negative ones.</summary>
     private sealed class Stepped(TimerTests tests) : IFrameTimer, ICoTimer
