@@ -180,6 +180,17 @@ public sealed class ScriptInterfaceTests : IDisposable
         local hit = H.Raycast(camera(45):ScreenPointToRay(Engine.Vector2(320, 481)))
         return hit.transform.name
         """, "box")]
+    [InlineData("""
+        local ui = Config.Instance.MainUI
+        local r = node('r', Config.Instance.MainUIRoot, Engine.RectTransform) r:SetAnchoredPosition(100, 50)
+        local a, b = H.ScreenPointToCanvasLocalPosition(480, 720, ui), r:TransformToCanvasLocalPosition(ui)
+        return a.x, a.y, math.floor(b.x + 0.5), math.floor(b.y + 0.5)
+        """, "160 240 100 50")]
+    [InlineData("""
+        local t = node('t', nil, Engine.UI.TextGraphic) t:SetFontColor(0.25, 0.5, 0.75, 0.8)
+        local before = t.colour.a t:SetGraphicAlpha(0.5)
+        return t.colour.r, t.colour.g, t.colour.b, before, t.colour.a
+        """, "0.25 0.5 0.75 0.8 0.5")]
     public void Geometry_and_rendering_give_known_answers(string script, string expected) => Check(script, expected);
 
     [Theory]
