@@ -25,6 +25,18 @@ public sealed class GameInputFieldTests
     }
 
     [Fact]
+    public void ANewSelectionColourIsTakenAndAnEqualOneReportsNoChange()
+    {
+        using var game = new HeadlessGame();
+        var field = Labels.AddField<TavikInput, TavikText>();
+        field.selectionColor = Colour.Red;
+        Colour slot = Colour.Red;
+
+        Assert.Equal(Colour.Red, field.SelectionColour);
+        Assert.Equal((false, true, Colour.Blue), (SetPropertyUtility.SetColor(ref slot, Colour.Red), SetPropertyUtility.SetColor(ref slot, Colour.Blue), slot));
+    }
+
+    [Fact]
     public void TheCaretFollowsArabicFromRightToLeft()
     {
         using var game = new HeadlessGame();

@@ -91,6 +91,19 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void BestFitAskedForAtRunTimeStartsWithTheNextLeftToRightText()
+    {
+        var label = Labels.Add<TavikText>();
+        label.FontSize = 30;
+        TavikText.SetRTL(false);
+
+        label.SetBestFit(12);
+        Assert.Equal((false, 12, 30), (label.BestFit, label.MinSize, label.MaxSize));
+        label.Text = "House";
+        Assert.Equal((true, 16, 30), (label.BestFit, label.MinSize, label.MaxSize));
+    }
+
+    [Fact]
     public void OnlyTheSetterShapesAndRaisesTheEvent()
     {
         var (label, raised) = (Labels.Add<TavikText>(), new List<string>());

@@ -154,6 +154,25 @@ public sealed class RelayTests
         Assert.Equal([""], Heard());
     }
 
+    [Fact]
+    public void A_picker_hands_its_object_to_the_callback_set_last()
+    {
+        using var game = new ShellGame();
+
+        object?[] heard = game.Lua("""
+            local picker, heard = Engine.SceneObject('Gem'):AddComponent(Picker), ''
+            for _, mark in ipairs { '1', '2' } do
+              picker:SetPickCallback(function(go) heard = heard .. go.name .. mark .. ' ' end)
+              picker:OnPick()
+            end
+            picker:SetPickCallback(nil)
+            picker:OnPick()
+            return heard
+            """);
+
+        Assert.Equal(["Gem1 Gem2 "], heard);
+    }
+
     [Theory]
     [InlineData("'enableInit': true", "shows, hides, shows")]
     [InlineData("'enableInit': true, 'isSetActive': false", "shows, hides, shows")]
