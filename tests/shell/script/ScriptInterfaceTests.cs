@@ -227,6 +227,24 @@ public sealed class ScriptInterfaceTests : IDisposable
         Assert.Equal(["re:n=5.re:é!"], _game.Lua("return replies"));
     }
 
+    [Fact]
+    public void A_script_hears_each_tween_that_runs_to_its_end_and_reads_its_record()
+    {
+        _game.Lua("""
+            heard = ''
+            local T = Engine.Tweening
+            T.Tweens.completed:AddListener(function(e)
+              heard = heard .. e.action .. ' ' .. (e.target and e.target.name or 'none') .. ' ' .. tostring(e.id > 0) .. '; '
+            end)
+            T.Tweens.Move(Engine.SceneObject('mover'), Engine.Vector3.one, 0.1)
+            T.Tweens.DelayedCall(0.2, function() end)
+            """);
+
+        _game.StepSeconds(0.5f);
+
+        Assert.Equal(["1 mover true; 10 none true; "], _game.Lua("return heard"));
+    }
+
     private void Check(string script, string expected) => Assert.Equal(expected, string.Join(' ', _game.Lua($"{Prelude} {script}")
         .Select(value => value is double number ? (Math.Round(number, 3) + 0).ToString() : value?.ToString() ?? "nil")));
 }
