@@ -132,6 +132,6 @@ public sealed class CanvasPictureTests : IDisposable
         Assert.Equal(0, GreenIn(_game.Look()));
 
         static int GreenIn(Picture picture) =>
-            Enumerable.Range(40, 560).Sum(x => Enumerable.Range(230, 100).Count(y => picture[x, y].G > 128 && picture[x, y].R < 128));
+            Enumerable.Range(40, 560).Sum(x => Enumerable.Range(230, 100).Count(y => picture[x, y] is { G: > 128, R: < 128 }));
     }
 }

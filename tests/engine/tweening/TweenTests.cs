@@ -65,7 +65,8 @@ public sealed class TweenTests : IDisposable
 
         Tween third = Tweens.Value(other, 0, 1, 0, _ => { }).SetOnComplete(() => _calls.Add($"own {ended.Count}"));
         _game.Step();
-        Assert.Equal([new TweenEvent(second.Id, TweenAction.DelayedCall, null), new TweenEvent(third.Id, TweenAction.Value, other)], ended);
+        Assert.Equal(
+            [new TweenEvent(second.Id, TweenAction.DelayedCall, null), new TweenEvent(third.Id, TweenAction.Value, other)], ended);
         Assert.Equal(["own 1"], _calls);
     }
 

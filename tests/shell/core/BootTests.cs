@@ -77,21 +77,22 @@ public sealed class BootTests
     {
         string boot = File.ReadAllText(Path.Combine(Repository.Root, "src/packer/defaults/scenes/boot.scene"));
         using var content = new TestContent();
-        content.Write(
-            "scenes/boot.scene",
-            boot.Replace("\"config\": \"settings\",", "\"config\": \"settings\", \"neverSleep\": true, \"logLevel\": \"warning\","));
+        const string Settings = "\"config\": \"settings\",";
+        content.Write("scenes/boot.scene", boot.Replace(Settings, Settings + " \"neverSleep\": true, \"logLevel\": \"warning\","));
         new ShellGame(content).Dispose();
 
         // The second start has nothing to unpack, so only the start itself keeps the display awake.
         using var game = new ShellGame(content);
 
-        Assert.Equal((60, Screen.NeverSleep, Debuger.Level.WARNING), (Application.FrameRateCap, Screen.SleepTimeout, Debuger.LogLevel));
+        Assert.Equal(
+            (60, Screen.NeverSleep, Debuger.Level.WARNING), (Application.FrameRateCap, Screen.SleepTimeout, Debuger.LogLevel));
     }
 
     [Fact]
     public void Coming_back_to_the_front_after_a_default_interface_shader_failed_asks_once_for_a_restart()
     {
-        using var content = new TestContent(("shaders/ui/default.shader", "shader \"UI/Default\"\npass\nfragment\n    vec4 fragment() { return unknown; }"));
+        using var content = new TestContent(
+            ("shaders/ui/default.shader", "shader \"UI/Default\"\npass\nfragment\n    vec4 fragment() { return unknown; }"));
         using var game = new ShellGame(content, platform => platform with { Graphics = new RefusingDevice("unknown") });
         Assert.False(LoadManager.Instance.GetShader("ui/default.shader", "")!.IsSupported);
         Assert.Contains("does not compile", Assert.Single(game.TakeErrors()));
@@ -112,7 +113,8 @@ public sealed class BootTests
 
         public GraphicsInformation Information => _inner.Information;
 
-        public IDeviceTexture CreateTexture(int width, int height, TextureFormat format) => _inner.CreateTexture(width, height, format);
+        public IDeviceTexture CreateTexture(int width, int height, TextureFormat format) =>
+            _inner.CreateTexture(width, height, format);
 
         public IDeviceTexture CreateTarget(int width, int height, bool withDepth) => _inner.CreateTarget(width, height, withDepth);
 

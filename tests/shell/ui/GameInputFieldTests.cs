@@ -33,7 +33,9 @@ public sealed class GameInputFieldTests
         Colour slot = Colour.Red;
 
         Assert.Equal(Colour.Red, field.SelectionColour);
-        Assert.Equal((false, true, Colour.Blue), (SetPropertyUtility.SetColor(ref slot, Colour.Red), SetPropertyUtility.SetColor(ref slot, Colour.Blue), slot));
+        bool[] changed = [SetPropertyUtility.SetColor(ref slot, Colour.Red), SetPropertyUtility.SetColor(ref slot, Colour.Blue)];
+        Assert.Equal([false, true], changed);
+        Assert.Equal(Colour.Blue, slot);
     }
 
     [Fact]

@@ -111,8 +111,8 @@ public sealed class RelayTests
     [Fact]
     public void Each_gesture_reaches_the_script_that_asked_for_it_with_its_place_until_it_leaves()
     {
-        const string Kinds =
-            "TouchDown TouchUp SimpleTapEnd LongTapStart LongTap LongTapEnd DragStart Drag DragEnd SwipeStart Swipe SwipeEnd Pinch PinchEnd TouchCancel";
+        const string Kinds = "TouchDown TouchUp SimpleTapEnd LongTapStart LongTap LongTapEnd DragStart Drag DragEnd "
+            + "SwipeStart Swipe SwipeEnd Pinch PinchEnd TouchCancel";
         using var game = new ShellGame();
         game.Lua($$"""
             heard, handlers = {}, {}
@@ -134,7 +134,8 @@ public sealed class RelayTests
         game.Drag(Middle, Middle + new Vector2(5, 0), frames: 60);
         string[] kinds = KindsHeard();
         Assert.Equal([1, 1, 1, 0], Counts(kinds, "LongTapStart", "LongTapEnd", "TouchUp", "DragStart"));
-        Assert.Equal(["LongTapStart", "LongTap", "LongTapEnd"], kinds.Where(kind => !kind.StartsWith("Touch", StringComparison.Ordinal)).Distinct());
+        string[] longTap = [.. kinds.Where(kind => !kind.StartsWith("Touch", StringComparison.Ordinal)).Distinct()];
+        Assert.Equal(["LongTapStart", "LongTap", "LongTapEnd"], longTap);
         game.Drag(Middle, Middle + new Vector2(300, 0), frames: 3);
         Assert.Equal(
             ["DragStart@420,480+100", "SwipeStart@420,480+100", "Drag@420,480+100", "Swipe@420,480+100"],

@@ -113,7 +113,10 @@ public sealed class TavikTweenTests : IDisposable
         _game.Step();
         Assert.Equal([10, 180, 350, 350, 350], read());
 
-        float[] read() => [MathF.Round(objects[0].Transform.Position.X, 2), .. objects[1..].Select(each => MathF.Round(each.Transform.EulerAngles.Y))];
+        float[] read() => [
+            MathF.Round(objects[0].Transform.Position.X, 2),
+            .. objects[1..].Select(each => MathF.Round(each.Transform.EulerAngles.Y)),
+        ];
     }
 
     [Fact]
@@ -129,7 +132,8 @@ public sealed class TavikTweenTests : IDisposable
         Time.TimeScale = 1;
         _target.Transform.EulerAngles = Vector3.Zero;
         _game.Step();
-        Assert.Equal((45f, new Vector3(3.5f, 0, 3.5f)), (MathF.Round(_target.Transform.EulerAngles.Y), _target.Transform.LocalPosition));
+        Assert.Equal(45, _target.Transform.EulerAngles.Y, 0.01);
+        Assert.Equal(new Vector3(3.5f, 0, 3.5f), _target.Transform.LocalPosition);
     }
 
     [Fact]

@@ -93,7 +93,8 @@ public sealed class BorderTests : WorldTest
     {
         Build(_border, Colour.Red, Square);
         Mesh mesh = MeshOf(_border);
-        _border.Create(Pack([.. Enumerable.Range(0, 200).Select(i => (float[])[0, 0, 0, 6 + i, 6 + i, 6 + i, 6 + i, 0])]), Colour.Blue);
+        float[][] many = [.. Enumerable.Range(0, 200).Select(i => (float[])[0, 0, 0, 6 + i, 6 + i, 6 + i, 6 + i, 0])];
+        _border.Create(Pack(many), Colour.Blue);
 
         EngineObject.DestroyNow(_border);
         Game.Step(5);

@@ -144,7 +144,7 @@ public sealed class SmallWidgetTests : IDisposable
             """);
 
         (RectTransform full, RectTransform bar) = (screen.Rect("Full"), screen.Rect("Bar"));
-        Assert.Equal(
-            (new Vector2(minX, minY), new Vector2(maxX, maxY), new Vector2(x, y)), (full.OffsetMin, full.OffsetMax, bar.AnchoredPosition));
+        Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (full.OffsetMin, full.OffsetMax));
+        Assert.Equal(new Vector2(x, y), bar.AnchoredPosition);
     }
 }
