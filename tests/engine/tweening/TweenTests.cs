@@ -87,19 +87,31 @@ public sealed class TweenTests : IDisposable
     public void AFadeOfAMeshReachesEveryVertexAndAFailingTweenStopsAloneAndIsLogged()
     {
         var mesh = new Mesh();
-        mesh.SetVertices([new Vertex { Colour = Colour32.White }, new Vertex { Colour = Colour32.White }]);
+        mesh.SetVertices([new Vertex { Colour = new Colour32(255, 255, 255, 128) }, new Vertex { Colour = Colour32.White }]);
         var renderer = _target.AddComponent<MeshRenderer>();
         renderer.SharedMesh = mesh;
         Tweens.VertexAlpha(_target, 0, 1);
         Tweens.Value(new SceneObject(), 0, 1, 1, _ => throw new InvalidOperationException("bad"));
 
         _game.StepSeconds(0.5f);
-        Assert.All(renderer.Mesh.Vertices.ToArray(), vertex => Assert.InRange(vertex.Colour.A, 120, 136));
-        Assert.All(mesh.Vertices.ToArray(), vertex => Assert.Equal(255, vertex.Colour.A));
+        Assert.All(renderer.Mesh.Vertices.ToArray(), vertex => Assert.InRange(vertex.Colour.A, 60, 68));
+        Assert.Equal(255, mesh.Vertices[1].Colour.A);
         Assert.Equal(1, Tweens.RunningCount);
         Assert.Contains("bad", Assert.Single(_game.TakeErrors()));
         _game.StepSeconds(0.6f);
         Assert.All(renderer.Mesh.Vertices.ToArray(), vertex => Assert.Equal(0, vertex.Colour.A));
+    }
+
+    [Fact]
+    public void ARectangleMovesByItsCornerAndFades()
+    {
+        var place = new AnimatedRectangle(new Rectangle(0, 0, 10, 10));
+        Tweens.Move(place, new Vector2(20, 0), 1);
+        Tweens.Alpha(place, 0, 1);
+
+        _game.StepSeconds(0.5f);
+
+        Assert.Equal((10, 10, 0.5f), (MathF.Round(place.Area.X), place.Area.Width, MathF.Round(place.Alpha, 2)));
     }
 
     [Fact]
@@ -125,5 +137,6 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(12, path.Length, 0.01);
         Assert.Throws<ArgumentException>(() => new BezierPath([Vector3.Zero, Vector3.One]));
         Assert.Throws<ArgumentException>(() => new BezierPath([.. Enumerable.Repeat(Vector3.One, 5)]));
+        Assert.Equal(3, new BezierPath([Vector3.Zero, Vector3.Right, Vector3.Right * 2, Vector3.Right * 3]).Length, 0.01);
     }
 }
