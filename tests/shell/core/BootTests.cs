@@ -65,11 +65,12 @@ public sealed class BootTests
     public void A_boot_object_without_a_configuration_says_so_once()
     {
         using var game = new HeadlessGame();
-        new SceneObject("Boot").AddComponent<GameMain>();
+        var boot = new SceneObject("Boot").AddComponent<GameMain>();
 
         game.Step(3);
 
         Assert.Contains("'Boot' has no configuration", Assert.Single(game.TakeErrors()));
+        Assert.False(boot.Enabled);
     }
 
     [Fact]

@@ -71,6 +71,9 @@ public sealed class ConfigTests : IDisposable
 
         Assert.Equal("android_release_15", Config.UpdateVersionName);
         Assert.Equal("1.5.000", PreferenceStore.GetString("__INNER_CURRENT_VERSION__"));
+
+        Config.Version = "15";
+        Assert.Contains("\"15\" is not of the form", Assert.Throws<FormatException>(() => Config.UpdateVersionName).Message);
     }
 
     [Theory]

@@ -36,6 +36,28 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_timer_of_a_plain_object_pauses_and_ends_with_it_and_the_owner_s_timer_is_found_by_its_callback()
+    {
+        var plain = new SceneObject("plain");
+        BriskoTimer.AddFrame(plain, Record, 1, once: false);
+        BriskoTimer.AddFrame(_owner, _ => { }, 1, once: false);
+        BriskoTimer.AddFrame(_owner, Record, 2, once: false);
+        Assert.NotNull(BriskoTimer.CheckReapeat(_owner, Record));
+        Assert.Null(BriskoTimer.CheckReapeat(_owner, _ => { }));
+        BriskoTimer.Remove(_owner);
+
+        _game.Step();
+        plain.SetActive(false);
+        _game.Step();
+        plain.SetActive(true);
+        _game.Step();
+        EngineObject.DestroyNow(plain);
+        _game.Step(2);
+
+        Assert.Equal([(1, 0.375f), (3, 0.375f)], _calls);
+    }
+
+    [Fact]
     public void A_callback_may_remove_add_and_throw_without_upsetting_the_pass()
     {
         BriskoTimer.AddFrame(_owner, _ => Record(1), 1, once: true);
