@@ -34,6 +34,18 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Fact]
+    public void Each_language_the_game_has_is_taken_from_the_device()
+    {
+        string[] languages = ["fr", "de", "it", "ja", "pl", "pt", "ru", "es", "tr", "vi"];
+
+        Assert.Equal(languages, languages.Select(code =>
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", $"{code}_XX.UTF-8");
+            return new ConfigData().Language;
+        }));
+    }
+
+    [Fact]
     public void Turning_the_log_off_and_on_moves_both_thresholds()
     {
         Config config = Init(new ConfigData());

@@ -64,6 +64,16 @@ public sealed class LoomTests
     }
 
     [Fact]
+    public void Once_disabled_the_queue_is_gone_for_the_run_and_takes_no_more_steps()
+    {
+        using var game = new HeadlessGame();
+        Loom.Current!.Enabled = false;
+
+        Assert.Null(Loom.Current);
+        Assert.Throws<InvalidOperationException>(() => Loom.QueueOnMainThread(new LoomBase(), _ => { }));
+    }
+
+    [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         using var game = new HeadlessGame();

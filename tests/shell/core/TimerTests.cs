@@ -55,6 +55,7 @@ public sealed class TimerTests : IDisposable
         _game.Step(2);
 
         Assert.Equal([(1, 0.375f), (3, 0.375f)], _calls);
+        Assert.Equal(0, BriskoTimer.Init().RunningCount);
     }
 
     [Fact]
