@@ -91,12 +91,13 @@ public sealed class TweenTests : IDisposable
         var renderer = _target.AddComponent<MeshRenderer>();
         renderer.SharedMesh = mesh;
         Tweens.VertexAlpha(_target, 0, 1);
+        Tweens.VertexAlpha(new SceneObject("bare"), 0, 0.25f).SetOnComplete(() => _calls.Add("bare"));
         Tweens.Value(new SceneObject(), 0, 1, 1, _ => throw new InvalidOperationException("bad"));
 
         _game.StepSeconds(0.5f);
         Assert.All(renderer.Mesh.Vertices.ToArray(), vertex => Assert.InRange(vertex.Colour.A, 60, 68));
         Assert.Equal(255, mesh.Vertices[1].Colour.A);
-        Assert.Equal(1, Tweens.RunningCount);
+        Assert.Equal((1, "bare"), (Tweens.RunningCount, Assert.Single(_calls)));
         Assert.Contains("bad", Assert.Single(_game.TakeErrors()));
         _game.StepSeconds(0.6f);
         Assert.All(renderer.Mesh.Vertices.ToArray(), vertex => Assert.Equal(0, vertex.Colour.A));
