@@ -15,14 +15,17 @@ public class ShellGame : HeadlessGame
     {
     }
 
-    /// <summary>Boots content that the caller keeps, so that a later game finds the data folder as this one left it.</summary>
-    public ShellGame(TestContent content)
-        : this(content, isOwned: false)
+    /// <summary>
+    /// Boots content that the caller keeps, so that a later game finds the data folder as this one left it;
+    /// <paramref name="configure"/> may then replace devices.
+    /// </summary>
+    public ShellGame(TestContent content, Func<Platform, Platform>? configure = null)
+        : this(content, isOwned: false, configure)
     {
     }
 
-    private ShellGame(TestContent content, bool isOwned)
-        : base(content.Install())
+    private ShellGame(TestContent content, bool isOwned, Func<Platform, Platform>? configure = null)
+        : base(Compose(content.Install(), configure))
     {
         _ownedContent = isOwned ? content : null;
         Scenes.Load(Scenes.Boot);
@@ -49,6 +52,9 @@ public class ShellGame : HeadlessGame
             base.Dispose();
         }
     }
+
+    private static Func<Platform, Platform> Compose(Func<Platform, Platform> install, Func<Platform, Platform>? configure) =>
+        configure is null ? install : platform => configure(install(platform));
 
     private void StepUntilScriptsStart()
     {

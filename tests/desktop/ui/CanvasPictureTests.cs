@@ -107,4 +107,31 @@ public sealed class CanvasPictureTests : IDisposable
             picture.Shows(drawn.FindLast(each => each.Area.Contains(new Vector2(x, y))).Colour, x, y);
         }
     }
+
+    [Fact]
+    public void A_shell_graphic_that_caches_its_own_mask_leaves_the_stencil_to_it()
+    {
+        var screen = new UIScreen(Backdrop + """
+            "M": { "rect": { "size": 100 }, "Image": {}, "Mask": { "showGraphic": false }, "children": {
+              "Cut": { "rect": { "position": [0, 20], "size": [600, 20] }, "VXImage": { "colour": "red" } },
+              "Own": { "rect": { "position": [0, -20], "size": [600, 20] }, "VXImage": { "colour": "blue" } },
+              "Label": {
+                "rect": { "position": [0, -200], "size": [600, 100] },
+                "TavikText": { "text": "MMMMMMMMMMMM", "fontSize": 60, "colour": "#00ff00" },
+              },
+            } },
+            """);
+        Mask mask = screen.Get<Mask>("M");
+        (screen.Get<VXImage>("Own").CachedMask, screen.Get<Orvin.UI.TavikText>("Label").CachedMask) = (mask, mask);
+
+        Picture picture = _game.Look().Shows(Colour.Red, 320, 500).Shows(Colour.Black, 100, 500).Shows(Colour.Blue, 100, 460);
+        Assert.True(GreenIn(picture) > 500);
+
+        screen.Get<Orvin.UI.TavikText>("Label").CachedMask = null;
+        screen.Get<Orvin.UI.TavikText>("Label").SetMaterialDirty();
+        Assert.Equal(0, GreenIn(_game.Look()));
+
+        static int GreenIn(Picture picture) =>
+            Enumerable.Range(40, 560).Sum(x => Enumerable.Range(230, 100).Count(y => picture[x, y] is { G: > 128, R: < 128 }));
+    }
 }

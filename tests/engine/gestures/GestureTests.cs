@@ -34,15 +34,33 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
-    public void A_second_finger_turns_a_drag_into_a_pinch()
+    public void A_second_finger_turns_a_drag_into_a_pinch_about_their_middle_that_ends_when_it_lifts()
     {
+        List<Vector2> centres = [];
+        GestureRecogniser.Subscribe(GestureEvent.Pinch, gesture => centres.Add(gesture.Position));
         _game.Drag(Start, new Vector2(130, 100), release: false);
         _game.Send(new WindowEvent(WindowEventKind.FingerDown) { Id = 1, Position = new Vector2(200, 100) });
         _game.Send(new WindowEvent(WindowEventKind.FingerMoved) { Id = 1, Position = new Vector2(250, 100) });
         _game.Send(new WindowEvent(WindowEventKind.FingerUp) { Id = 1, Position = new Vector2(250, 100) });
+        _game.Step(3);
+        Assert.Contains(GestureEvent.PinchEnd, _events);
+
         _game.Release(new Vector2(130, 100));
 
         Assert.Equal(("TouchDown DragStart Drag DragEnd Pinch PinchEnd TouchUp", 50), (Seen, _pinched));
+        Assert.Equal((1, new Vector2(190, 100)), (_events.Count(kind => kind == GestureEvent.PinchEnd), Assert.Single(centres)));
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_others_still_hear()
+    {
+        GestureRecogniser.Subscribe(GestureEvent.SimpleTap, _ => throw new InvalidOperationException("clumsy"));
+        GestureRecogniser.Subscribe(GestureEvent.SimpleTap, _ => _events.Add(GestureEvent.SimpleTap));
+
+        _game.Click(Start);
+
+        Assert.Equal(2, _events.Count(kind => kind == GestureEvent.SimpleTap));
+        Assert.Contains("clumsy", Assert.Single(_game.TakeErrors()));
     }
 
     [Fact]

@@ -69,6 +69,21 @@ public sealed class StageTests : BattleTest
     }
 
     [Fact]
+    public void Disposing_the_stage_drops_only_its_canvas_layers_and_a_speed_lasts_until_the_next_init()
+    {
+        NSoldierGroup troops = Troops();
+        int[] idle = IdleUnits;
+        Battle.SetSpeed(3);
+
+        Battle.Dispose();
+        Assert.Equal((false, 3, true), (NBattleCanvas.HasInstance, Battle.m_PlaySpeed, troops.IsAlive()));
+        Assert.Equal(idle, IdleUnits);
+
+        Battle.Init(Vector3.Zero);
+        Assert.Equal((true, 1), (NBattleCanvas.HasInstance, Battle.m_PlaySpeed));
+    }
+
+    [Fact]
     public void Scripts_drive_the_stage_and_choose_a_volley_by_its_second_argument()
     {
         object?[] results = Game.Lua("""

@@ -12,6 +12,7 @@ public sealed class DownloadTests : IDisposable
     private readonly LoopbackServer _server = new(request => ServerReply.File(request, Patch));
     private readonly UpdateManager _updates = new();
     private readonly List<(int Done, int Total)> _progress = [];
+    private readonly List<float> _shares = [];
     private readonly List<(ErrorCode Code, string Message, byte[]? Bytes)> _completions = [];
 
     private string Target => _game.Folder["patch.zip"];
@@ -95,6 +96,25 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_download_into_memory_reports_its_share_as_one_part_of_one()
+    {
+        _server.Answer = request => ServerReply.File(request, Patch) with { CutAfter = 300_000, Stalls = true };
+        Start("");
+        _game.StepUntil(
+            () =>
+            {
+                Framework.Instance.Update();
+                return _shares.Count > 0 && _shares[^1] >= 0.49f;
+            },
+            timeoutSeconds: 20);
+
+        Assert.All(_progress, each => Assert.Equal((0, 1), each));
+        Assert.Equal(0.5f, _shares[^1], 0.01f);
+        Assert.Equal(_shares.Order(), _shares);
+        Assert.Empty(_completions);
+    }
+
+    [Fact]
     public void A_restart_drops_a_download_silently_and_keeps_what_it_had_staged()
     {
         _server.Answer = request => ServerReply.File(request, Patch) with { CutAfter = 1000, Stalls = true };
@@ -121,7 +141,11 @@ public sealed class DownloadTests : IDisposable
         _updates.DownloadFile(
             _server.Address,
             path,
-            (_, done, total) => _progress.Add((done, total)),
+            (share, done, total) =>
+            {
+                _progress.Add((done, total));
+                _shares.Add(share);
+            },
             (code, text, bytes) => _completions.Add((code, text, bytes)));
     }
 

@@ -36,6 +36,18 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
+    public void An_unpack_keeps_one_chain_a_processor_but_one_busy_besides_the_manifest()
+    {
+        using var game = new ShellGame(_content);
+        StartUnpack();
+
+        // Each file in flight has its staging copy until it is decoded, and nothing is decoded before the next frame.
+        int inFlight = Directory.GetFiles($"{Config.TEMP_PATH}/abTemp", "*", SearchOption.AllDirectories).Length;
+        Assert.Equal(Math.Clamp(Environment.ProcessorCount - 1, 1, 20) + 1, inFlight);
+        AssertUnpacksWhole(game);
+    }
+
+    [Fact]
     public void An_unpack_cut_short_by_a_quit_is_done_again_at_the_next_start()
     {
         using (var game = new ShellGame(_content))

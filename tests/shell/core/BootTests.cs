@@ -1,3 +1,4 @@
+using Orvin.Content;
 using Orvin.Core;
 
 namespace Orvin.Shell.Tests;
@@ -78,10 +79,83 @@ public sealed class BootTests
     public void A_boot_object_without_a_configuration_says_so_once()
     {
         using var game = new HeadlessGame();
-        new SceneObject("Boot").AddComponent<GameMain>();
+        var boot = new SceneObject("Boot").AddComponent<GameMain>();
 
         game.Step(3);
 
         Assert.Contains("'Boot' has no configuration", Assert.Single(game.TakeErrors()));
+        Assert.False(boot.Enabled);
+    }
+
+    [Fact]
+    public void The_start_caps_the_frame_rate_and_takes_the_boot_scene_s_sleep_and_log_settings()
+    {
+        string boot = File.ReadAllText(Path.Combine(Repository.Root, "src/packer/defaults/scenes/boot.scene"));
+        using var content = new TestContent();
+        const string Settings = "\"config\": \"settings\",";
+        content.Write("scenes/boot.scene", boot.Replace(Settings, Settings + " \"neverSleep\": true, \"logLevel\": \"warning\","));
+        new ShellGame(content).Dispose();
+
+        // The second start has nothing to unpack, so only the start itself keeps the display awake.
+        using var game = new ShellGame(content);
+
+        Assert.Equal(
+            (60, Screen.NeverSleep, Debuger.Level.WARNING), (Application.FrameRateCap, Screen.SleepTimeout, Debuger.LogLevel));
+    }
+
+    [Fact]
+    public void Coming_back_to_the_front_after_a_default_interface_shader_failed_asks_once_for_a_restart()
+    {
+        using var content = new TestContent(
+            ("shaders/ui/default.shader", "shader \"UI/Default\"\npass\nfragment\n    vec4 fragment() { return unknown; }"));
+        using var game = new ShellGame(content, platform => platform with { Graphics = new RefusingDevice("unknown") });
+        Assert.False(LoadManager.Instance.GetShader("ui/default.shader", "")!.IsSupported);
+        Assert.Contains("does not compile", Assert.Single(game.TakeErrors()));
+
+        int[] restarts = [.. Enumerable.Range(0, 4).Select(i =>
+        {
+            game.Send(new WindowEvent(i % 2 == 0 ? WindowEventKind.Minimised : WindowEventKind.Restored));
+            return game.Host.CallsOf("OrvinNativeMethod").Count(call => ((string)call[0]!).Contains("RestartActivity"));
+        })];
+
+        Assert.Equal([0, 1, 1, 1], restarts);
+    }
+
+    /// <summary>A device that will not compile a program whose fragment stage names <paramref name="word"/>.</summary>
+    private sealed class RefusingDevice(string word) : IGraphicsDevice
+    {
+        private readonly HeadlessGraphicsDevice _inner = new();
+
+        public GraphicsInformation Information => _inner.Information;
+
+        public IDeviceTexture CreateTexture(int width, int height, TextureFormat format) =>
+            _inner.CreateTexture(width, height, format);
+
+        public IDeviceTexture CreateTarget(int width, int height, bool withDepth) => _inner.CreateTarget(width, height, withDepth);
+
+        public IDeviceGeometry CreateGeometry() => _inner.CreateGeometry();
+
+        public IDeviceProgram? Compile(string vertex, string fragment, IReadOnlyList<string> samplers, out string error)
+        {
+            if (!fragment.Contains(word, StringComparison.Ordinal))
+            {
+                return _inner.Compile(vertex, fragment, samplers, out error);
+            }
+
+            error = $"'{word}' is not known";
+            return null;
+        }
+
+        public void SetTarget(IDeviceTexture? target, int width, int height) => _inner.SetTarget(target, width, height);
+
+        public void Clear(Colour? colour, float? depth) => _inner.Clear(colour, depth);
+
+        public void Draw(in DrawCall draw) => _inner.Draw(draw);
+
+        public void ReadPixels(Span<byte> pixels) => _inner.ReadPixels(pixels);
+
+        public void Flush() => _inner.Flush();
+
+        public void Dispose() => _inner.Dispose();
     }
 }

@@ -14,12 +14,15 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("de_DE.UTF-8", null, "de")]
-    [InlineData("ar_EG", null, "arab")]
-    [InlineData("ko_KR.UTF-8", null, "en")]
-    [InlineData("C", null, "en")]
-    [InlineData("de_DE.UTF-8", "tr", "tr")]
-    public void The_language_is_the_chosen_one_or_else_the_device_s(string locale, string? chosen, string language)
+    [InlineData("de_DE.UTF-8", null, "de", "Orvin")]
+    [InlineData("ar_EG", null, "arab", "أورفين")]
+    [InlineData("ko_KR.UTF-8", null, "en", "Orvin")]
+    [InlineData("C", null, "en", "Orvin")]
+    [InlineData("de_DE.UTF-8", "tr", "tr", "Orvin")]
+    [InlineData("de_DE.UTF-8", "arab", "arab", "Orvin")]
+    [InlineData("ar_EG", "en", "en", "أورفين")]
+    public void The_language_is_the_chosen_one_or_else_the_device_s_and_the_title_follows_the_device(
+        string locale, string? chosen, string language, string title)
     {
         Environment.SetEnvironmentVariable("LC_ALL", locale);
         if (chosen != null)
@@ -27,7 +30,30 @@ public sealed class ConfigTests : IDisposable
             PreferenceStore.SetString("KEY_LANGUAGE", chosen);
         }
 
-        Assert.Equal(language, Init(new ConfigData()).Language);
+        Assert.Equal((language, title), (Init(new ConfigData()).Language, Config.GameName));
+    }
+
+    [Fact]
+    public void Each_language_the_game_has_is_taken_from_the_device()
+    {
+        string[] languages = ["fr", "de", "it", "ja", "pl", "pt", "ru", "es", "tr", "vi"];
+
+        Assert.Equal(languages, languages.Select(code =>
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", $"{code}_XX.UTF-8");
+            return new ConfigData().Language;
+        }));
+    }
+
+    [Fact]
+    public void Turning_the_log_off_and_on_moves_both_thresholds()
+    {
+        Config config = Init(new ConfigData());
+        config.LogEnable = false;
+        Assert.Equal((false, Debuger.Level.ERROR, Debuger.Level.ERROR), (config.LogEnable, config.LogLevel, Debuger.LogLevel));
+
+        config.LogEnable = true;
+        Assert.Equal((true, Debuger.Level.LOG, Debuger.Level.LOG), (config.LogEnable, config.LogLevel, Debuger.LogLevel));
     }
 
     [Theory]
@@ -57,6 +83,9 @@ public sealed class ConfigTests : IDisposable
 
         Assert.Equal("android_release_15", Config.UpdateVersionName);
         Assert.Equal("1.5.000", PreferenceStore.GetString("__INNER_CURRENT_VERSION__"));
+
+        Config.Version = "15";
+        Assert.Contains("\"15\" is not of the form", Assert.Throws<FormatException>(() => Config.UpdateVersionName).Message);
     }
 
     [Theory]

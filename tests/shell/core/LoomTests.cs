@@ -49,6 +49,31 @@ public sealed class LoomTests
     }
 
     [Fact]
+    public void A_pass_runs_the_queue_and_then_the_steps_that_fell_due_each_in_the_order_queued()
+    {
+        using var game = new HeadlessGame();
+        List<string> ran = [];
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("due later"), 0.01f);
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("due sooner"), 0.005f);
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("first"));
+        Loom.QueueOnMainThread(new LoomBase(), _ => ran.Add("second"));
+
+        game.Step();
+
+        Assert.Equal(["first", "second", "due later", "due sooner"], ran);
+    }
+
+    [Fact]
+    public void Once_disabled_the_queue_is_gone_for_the_run_and_takes_no_more_steps()
+    {
+        using var game = new HeadlessGame();
+        Loom.Current!.Enabled = false;
+
+        Assert.Null(Loom.Current);
+        Assert.Throws<InvalidOperationException>(() => Loom.QueueOnMainThread(new LoomBase(), _ => { }));
+    }
+
+    [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         using var game = new HeadlessGame();

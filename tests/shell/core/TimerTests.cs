@@ -36,6 +36,29 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_timer_of_a_plain_object_pauses_and_ends_with_it_and_the_owner_s_timer_is_found_by_its_callback()
+    {
+        var plain = new SceneObject("plain");
+        BriskoTimer.AddFrame(plain, Record, 1, once: false);
+        BriskoTimer.AddFrame(_owner, _ => { }, 1, once: false);
+        BriskoTimer.AddFrame(_owner, Record, 2, once: false);
+        Assert.NotNull(BriskoTimer.CheckReapeat(_owner, Record));
+        Assert.Null(BriskoTimer.CheckReapeat(_owner, _ => { }));
+        BriskoTimer.Remove(_owner);
+
+        _game.Step();
+        plain.SetActive(false);
+        _game.Step();
+        plain.SetActive(true);
+        _game.Step();
+        EngineObject.DestroyNow(plain);
+        _game.Step(2);
+
+        Assert.Equal([(1, 0.375f), (3, 0.375f)], _calls);
+        Assert.Equal(0, BriskoTimer.Init().RunningCount);
+    }
+
+    [Fact]
     public void A_callback_may_remove_add_and_throw_without_upsetting_the_pass()
     {
         BriskoTimer.AddFrame(_owner, _ => Record(1), 1, once: true);
@@ -73,6 +96,21 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_pass_walks_from_the_newest_and_a_throw_spares_only_the_older_ones_that_frame()
+    {
+        List<string> called = [];
+        foreach (string name in (string[])["oldest", "thrower", "newest"])
+        {
+            TavikTimer.Add(new Named(name, called));
+        }
+
+        _game.Step(2);
+
+        Assert.Equal(["newest", "thrower", "newest", "thrower"], called);
+        Assert.Equal(2, _game.TakeErrors().Length);
+    }
+
+    [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         BriskoTimer.AddFrame(_owner, _ => throw new DllNotFoundException("libgone.so"), 1, once: true);
@@ -82,6 +120,27 @@ public sealed class TimerTests : IDisposable
     }
 
     private void Record(float seconds) => _calls.Add((Time.FrameCount, seconds));
+
+    /// <summary>Notes its name when called every frame; the one named "thrower" then throws.</summary>
+    private sealed class Named(string name, List<string> called) : IFrameTimer
+    {
+        public float TimeClock { get; set; }
+
+        public int RecordFrame { get; set; }
+
+        public int FrameNum => 1;
+
+        public bool FrameDestroy { get; set; }
+
+        public void OnFrameTimer()
+        {
+            called.Add(name);
+            if (name == "thrower")
+            {
+                throw new InvalidOperationException(name);
+            }
+        }
+    }
 
     /// <summary>Records its seconds calls with positive times and its frame calls with negative ones.</summary>
     private sealed class Stepped(TimerTests tests) : IFrameTimer, ICoTimer

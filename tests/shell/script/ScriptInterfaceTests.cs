@@ -180,6 +180,17 @@ public sealed class ScriptInterfaceTests : IDisposable
         local hit = H.Raycast(camera(45):ScreenPointToRay(Engine.Vector2(320, 481)))
         return hit.transform.name
         """, "box")]
+    [InlineData("""
+        local ui = Config.Instance.MainUI
+        local r = node('r', Config.Instance.MainUIRoot, Engine.RectTransform) r:SetAnchoredPosition(100, 50)
+        local a, b = H.ScreenPointToCanvasLocalPosition(480, 720, ui), r:TransformToCanvasLocalPosition(ui)
+        return a.x, a.y, math.floor(b.x + 0.5), math.floor(b.y + 0.5)
+        """, "160 240 100 50")]
+    [InlineData("""
+        local t = node('t', nil, Engine.UI.TextGraphic) t:SetFontColor(0.25, 0.5, 0.75, 0.8)
+        local before = t.colour.a t:SetGraphicAlpha(0.5)
+        return t.colour.r, t.colour.g, t.colour.b, before, t.colour.a
+        """, "0.25 0.5 0.75 0.8 0.5")]
     public void Geometry_and_rendering_give_known_answers(string script, string expected) => Check(script, expected);
 
     [Theory]
@@ -214,6 +225,24 @@ public sealed class ScriptInterfaceTests : IDisposable
             """);
         _game.StepUntil(() => _game.Lua("return replies") is [string replies] && replies.EndsWith('!'));
         Assert.Equal(["re:n=5.re:é!"], _game.Lua("return replies"));
+    }
+
+    [Fact]
+    public void A_script_hears_each_tween_that_runs_to_its_end_and_reads_its_record()
+    {
+        _game.Lua("""
+            heard = ''
+            local T = Engine.Tweening
+            T.Tweens.completed:AddListener(function(e)
+              heard = heard .. e.action .. ' ' .. (e.target and e.target.name or 'none') .. ' ' .. tostring(e.id > 0) .. '; '
+            end)
+            T.Tweens.Move(Engine.SceneObject('mover'), Engine.Vector3.one, 0.1)
+            T.Tweens.DelayedCall(0.2, function() end)
+            """);
+
+        _game.StepSeconds(0.5f);
+
+        Assert.Equal(["1 mover true; 10 none true; "], _game.Lua("return heard"));
     }
 
     private void Check(string script, string expected) => Assert.Equal(expected, string.Join(' ', _game.Lua($"{Prelude} {script}")

@@ -26,6 +26,20 @@ public sealed class GameInputFieldTests
     }
 
     [Fact]
+    public void A_new_selection_colour_is_taken_and_an_equal_one_reports_no_change()
+    {
+        using var game = new HeadlessGame();
+        var field = Labels.AddField<TavikInput, TavikText>();
+        field.selectionColor = Colour.Red;
+        Colour slot = Colour.Red;
+
+        Assert.Equal(Colour.Red, field.SelectionColour);
+        bool[] changed = [SetPropertyUtility.SetColor(ref slot, Colour.Red), SetPropertyUtility.SetColor(ref slot, Colour.Blue)];
+        Assert.Equal([false, true], changed);
+        Assert.Equal(Colour.Blue, slot);
+    }
+
+    [Fact]
     public void The_caret_follows_Arabic_from_right_to_left()
     {
         using var game = new HeadlessGame();

@@ -136,6 +136,19 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Best_fit_asked_for_at_run_time_starts_with_the_next_left_to_right_text()
+    {
+        var label = Labels.Add<TavikText>();
+        label.FontSize = 30;
+        TavikText.SetRTL(false);
+
+        label.SetBestFit(12);
+        Assert.Equal((false, 12, 30), (label.BestFit, label.MinSize, label.MaxSize));
+        label.Text = "House";
+        Assert.Equal((true, 16, 30), (label.BestFit, label.MinSize, label.MaxSize));
+    }
+
+    [Fact]
     public void Only_the_setter_shapes_and_raises_the_event()
     {
         var (label, raised) = (Labels.Add<TavikText>(), new List<string>());

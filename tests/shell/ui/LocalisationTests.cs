@@ -81,12 +81,16 @@ public sealed class LocalisationTests : IDisposable
                 "B": { "Image": {"mode": "filled", "fillOrigin": 1}, "Slider": {},
                        "UIReverse": {"revComponent": "image, slider"} },
                 "C": { "GridLayoutGroup": {"childAlignment": "upper-centre"},
-                       "UIReverse": {"revComponent": "grid-layout-group"} } } }
+                       "UIReverse": {"revComponent": "grid-layout-group"} },
+                "D": { "VerticalLayoutGroup": {"padding": [5, 6, 7, 8], "childAlignment": "upper-left"},
+                       "UIReverse": {"revComponent": "vertical-layout-group"} } } }
             """);
         _game.Step();
         var (row, grid) = (root.GetComponent<HorizontalLayoutGroup>()!, root.GetComponentInChildren<GridLayoutGroup>()!);
+        var column = root.GetComponentInChildren<VerticalLayoutGroup>()!;
 
-        Assert.Equal("CBA", string.Concat(root.Transform.Children.ToArray().Select(child => child.Name)));
+        Assert.Equal("DCBA", string.Concat(root.Transform.Children.ToArray().Select(child => child.Name)));
+        Assert.Equal((new Padding(7, 6, 5, 8), TextAnchor.UpperRight), (column.Padding, column.ChildAlignment));
         Assert.Equal((new Padding(3, 2, 1, 4), TextAnchor.LowerRight), (row.Padding, row.ChildAlignment));
         Assert.Equal((GridCorner.UpperRight, TextAnchor.UpperCentre), (grid.StartCorner, grid.ChildAlignment));
         Assert.Equal(TextAnchor.MiddleLeft, root.GetComponentInChildren<TavikText>()!.Alignment);

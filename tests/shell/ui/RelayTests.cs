@@ -129,6 +129,72 @@ public sealed class RelayTests
         Assert.Equal([1.0], game.Lua("return taps"));
     }
 
+    [Fact]
+    public void Each_gesture_reaches_the_script_that_asked_for_it_with_its_place_until_it_leaves()
+    {
+        const string Kinds = "TouchDown TouchUp SimpleTapEnd LongTapStart LongTap LongTapEnd DragStart Drag DragEnd "
+            + "SwipeStart Swipe SwipeEnd Pinch PinchEnd TouchCancel";
+        using var game = new ShellGame();
+        game.Lua($$"""
+            heard, handlers = {}, {}
+            for kind in ('{{Kinds}}'):gmatch('%a+') do
+              handlers[kind] = function(gesture)
+                local x, y = gesture:GetGesturePos()
+                local dx = gesture:GetGestureDeltaPos()
+                heard[#heard + 1] = string.format('%s@%g,%g+%g', kind, x, y, dx)
+              end
+              TouchListener['Add' .. kind](handlers[kind])
+            end
+            """);
+        string[] Heard() => ((string)game.Lua("local all = table.concat(heard, ' ') heard = {} return all")[0]!).Split(' ');
+        string[] KindsHeard() => [.. Heard().Select(line => line.Split('@')[0])];
+        int[] Counts(string[] kinds, params string[] wanted) => [.. wanted.Select(kind => kinds.Count(each => each == kind))];
+
+        game.Click(Middle);
+        Assert.Equal(["TouchDown@320,480+0", "SimpleTapEnd@320,480+0", "TouchUp@320,480+0"], Heard());
+        game.Drag(Middle, Middle + new Vector2(5, 0), frames: 60);
+        string[] kinds = KindsHeard();
+        Assert.Equal([1, 1, 1, 0], Counts(kinds, "LongTapStart", "LongTapEnd", "TouchUp", "DragStart"));
+        string[] longTap = [.. kinds.Where(kind => !kind.StartsWith("Touch", StringComparison.Ordinal)).Distinct()];
+        Assert.Equal(["LongTapStart", "LongTap", "LongTapEnd"], longTap);
+        game.Drag(Middle, Middle + new Vector2(300, 0), frames: 3);
+        Assert.Equal(
+            ["DragStart@420,480+100", "SwipeStart@420,480+100", "Drag@420,480+100", "Swipe@420,480+100"],
+            Heard().Where(line => !line.StartsWith("Touch", StringComparison.Ordinal)).Distinct().Take(4));
+        game.TurnWheel(1);
+        game.Step();
+        Assert.Equal(["Pinch", "PinchEnd"], KindsHeard().Distinct());
+        game.Drag(Middle, Middle + new Vector2(30, 0), release: false);
+        game.Send(new WindowEvent(WindowEventKind.FocusLost));
+        Assert.Equal("TouchCancel", KindsHeard()[^1]);
+
+        game.Lua("for kind, handler in pairs(handlers) do TouchListener['Remove' .. kind](handler) end");
+        game.Click(Middle);
+        game.Drag(Middle, Middle + new Vector2(300, 0), frames: 3);
+        game.TurnWheel(1);
+        game.Step();
+        Assert.Equal([""], Heard());
+    }
+
+    [Fact]
+    public void A_picker_hands_its_object_to_the_callback_set_last()
+    {
+        using var game = new ShellGame();
+
+        object?[] heard = game.Lua("""
+            local picker, heard = Engine.SceneObject('Gem'):AddComponent(Picker), ''
+            for _, mark in ipairs { '1', '2' } do
+              picker:SetPickCallback(function(go) heard = heard .. go.name .. mark .. ' ' end)
+              picker:OnPick()
+            end
+            picker:SetPickCallback(nil)
+            picker:OnPick()
+            return heard
+            """);
+
+        Assert.Equal(["Gem1 Gem2 "], heard);
+    }
+
     [Theory]
     [InlineData("'enableInit': true", "shows, hides, shows")]
     [InlineData("'enableInit': true, 'isSetActive': false", "shows, hides, shows")]

@@ -72,6 +72,84 @@ public sealed class TavikTweenTests : IDisposable
     }
 
     [Fact]
+    public void Cancelling_an_objects_tweens_spares_those_of_its_children()
+    {
+        var child = new SceneObject("child");
+        child.Transform.SetParent(_target.Transform);
+        TavikTween.MoveLocalX(_target, 4, 0.5f);
+        TavikTween.MoveLocalY(child, 4, 0.5f);
+        _game.Step();
+
+        TavikTween.Cancel(_target);
+        _game.Step(3);
+        Assert.Equal((2, 4), (_target.Transform.LocalPosition.X, child.Transform.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void World_moves_and_turns_are_taken_in_the_world_and_a_short_turn_may_cross_zero()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(100, 0, 0);
+        parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+        SceneObject[] objects = [new("moved"), new("turned"), new("short"), new("local short"), new("long")];
+        foreach (SceneObject each in objects[..2])
+        {
+            each.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+        }
+
+        foreach (SceneObject each in objects[2..])
+        {
+            each.Transform.LocalEulerAngles = new Vector3(0, 10, 0);
+        }
+
+        TavikTween.Move(objects[0], new Vector3(10, 0, 0), 0.5f);
+        TavikTween.Rotate(objects[1], new Vector3(0, 180, 0), 0.5f);
+        TavikTween.RotateMinAngle(objects[2], new Vector3(0, 350, 0), 0.5f);
+        TavikTween.RotateLocalMinAngle(objects[3], new Vector3(0, 350, 0), 0.5f);
+        TavikTween.Rotate(objects[4], new Vector3(0, 350, 0), 0.5f);
+
+        _game.Step();
+        Assert.Equal([55, 135, 0, 0, 180], read());
+        _game.Step();
+        Assert.Equal([10, 180, 350, 350, 350], read());
+
+        float[] read() => [
+            MathF.Round(objects[0].Transform.Position.X, 2),
+            .. objects[1..].Select(each => MathF.Round(each.Transform.EulerAngles.Y)),
+        ];
+    }
+
+    [Fact]
+    public void A_looking_move_faces_along_its_way_even_before_time_runs()
+    {
+        _target.Transform.LocalPosition = new Vector3(2, 0, 2);
+        TavikTween.MoveLocalLookAt(_target, new Vector3(8, 0, 8), 1);
+
+        Time.TimeScale = 0;
+        _game.Step();
+        Assert.Equal(45, _target.Transform.EulerAngles.Y, 0.01);
+
+        Time.TimeScale = 1;
+        _target.Transform.EulerAngles = Vector3.Zero;
+        _game.Step();
+        Assert.Equal(45, _target.Transform.EulerAngles.Y, 0.01);
+        Assert.Equal(new Vector3(3.5f, 0, 3.5f), _target.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_fade_changes_only_the_opacity()
+    {
+        var image = _target.AddComponent<Image>();
+        var sprite = new SceneObject().AddComponent<SpriteRenderer>();
+        (image.Colour, sprite.Colour) = (new Colour(1, 0, 0, 1), new Colour(0, 0, 1, 0));
+        TavikTween.Alpha(image, 0, 0.5f);
+        TavikTween.Alpha(sprite, 1, 0.5f);
+        _game.Step();
+
+        Assert.Equal((new Colour(1, 0, 0, 0.5f), new Colour(0, 0, 1, 0.5f)), (image.Colour, sprite.Colour));
+    }
+
+    [Fact]
     public void Ids_start_again_at_one_and_a_cancel_reaches_every_tween_of_the_id()
     {
         SceneObject[] targets = [new(), new(), new()];

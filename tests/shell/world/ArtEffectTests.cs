@@ -152,6 +152,7 @@ public sealed partial class ArtEffectTests : IDisposable
     [InlineData("ProtectiveCover: { ParSize: [[0, 0], [1, 4]], ParRound: [0, 0, 7] }", 3, 3, 14)]
     [InlineData("UI_ScaleRoundColor: { _Scale: [[0, 0], [1, 4]] }", 3, 3, 10)]
     [InlineData("UI_ScaleRoundColor: { ScaleXY: true, _ScaleX: 2, ZRotaion: true, _RotateZ: 1 }", 4, 1, 2)]
+    [InlineData("Rotation: { Speed: [0, 0, 10] }", 2, 2, 20)]
     public void Animators_scale_and_turn_their_object(string component, float scaleX, float scaleZ, float angle)
     {
         var effect = Spawn($"scale: 2, {component}");
@@ -184,6 +185,42 @@ public sealed partial class ArtEffectTests : IDisposable
         effect.SceneObject.SetActive(true);
         _game.Step(2);
         Assert.Equal((new Vector2(2, 0), 3), (material.MainTextureOffset, material.GetFloat("_Range")));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { true, false, true })]
+    [InlineData(true, new[] { true, false, false })]
+    public void A_camera_s_layer_distances_take_effect_from_its_first_frame(bool spherical, bool[] drawn)
+    {
+        var distances = _camera.SceneObject.AddComponent<LayerCullDistances>();
+        (distances.distances, distances.layerCullSpherical) = ([5], spherical);
+        Material paint = Stage.Paint(Colour.Red);
+        MeshRenderer[] quads = [.. ((float[][])[[20, 20, 4], [20, 20, 8], [21.2f, 21.5f, 4.8f]])
+            .Select(at => Stage.Show(PrimitiveShape.Quad, paint, new Vector3(at[0], at[1], at[2]), 0.1f))];
+
+        _game.Step(2);
+
+        Assert.Equal(drawn, quads.Select(quad => quad.IsVisible));
+    }
+
+    [Fact]
+    public void A_static_batch_draws_the_meshes_below_it_together_from_its_first_frame()
+    {
+        var large = new Mesh();
+        large.Combine([.. Enumerable.Repeat(new MeshPiece(Primitives.MeshOf(PrimitiveShape.Cube)), 50)]);
+        Material paint = Stage.Paint(Colour.Red);
+        var root = new SceneObject("Batch");
+        for (int i = 0; i < 3; i++)
+        {
+            MeshRenderer part = Stage.Show(PrimitiveShape.Cube, paint, new Vector3(19 + i, 20, 10), 0.2f);
+            (part.SharedMesh, part.Transform.Parent) = (large, root.Transform);
+        }
+
+        _game.Step();
+        Assert.Equal(3, Graphics.Statistics.DrawCalls);
+        root.AddComponent<StaticBatch>();
+        _game.Step(2);
+        Assert.Equal(1, Graphics.Statistics.DrawCalls);
     }
 
     [Fact]

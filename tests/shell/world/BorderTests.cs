@@ -89,6 +89,20 @@ public sealed class BorderTests : WorldTest
     }
 
     [Fact]
+    public void A_border_destroyed_while_it_builds_lets_its_mesh_go_and_its_build_run_out_unseen()
+    {
+        Build(_border, Colour.Red, Square);
+        Mesh mesh = MeshOf(_border);
+        float[][] many = [.. Enumerable.Range(0, 200).Select(i => (float[])[0, 0, 0, 6 + i, 6 + i, 6 + i, 6 + i, 0])];
+        _border.Create(Pack(many), Colour.Blue);
+
+        EngineObject.DestroyNow(_border);
+        Game.Step(5);
+
+        Assert.False(mesh.IsAlive());
+    }
+
+    [Fact]
     public void The_line_type_chooses_the_material()
     {
         Renderer renderer = _border.TargetMesh!.GetComponent<Renderer>()!;

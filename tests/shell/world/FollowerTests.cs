@@ -28,6 +28,20 @@ public sealed class FollowerTests : WorldTest
     }
 
     [Fact]
+    public void A_template_s_follower_takes_up_its_target_s_place_from_its_first_frame()
+    {
+        var follower = Spawn<SimpleFollowStart>("""
+            { "children": { "Target": { "position": [1, 2, 3] }, "Follower": { "SimpleFollowStart": { "target": "#Target" } } } }
+            """);
+        Game.Step();
+        Assert.Equal(new Vector3(1, 2, 3), follower.Transform.Position);
+
+        follower.target!.Position = Vector3.One;
+        Game.Step();
+        Assert.Equal(Vector3.One, follower.Transform.Position);
+    }
+
+    [Fact]
     public void A_follower_of_a_fixed_point_lets_go_after_one_step()
     {
         var follower = new SceneObject().AddComponent<SimpleFollow>();

@@ -1,3 +1,4 @@
+using Orvin.Core;
 using Orvin.Engine.UI;
 using Orvin.UI;
 
@@ -124,5 +125,26 @@ public sealed class SmallWidgetTests : IDisposable
         page.GetComponent<Animator>()!.Play("shut");
         _game.Step();
         Assert.Equal(["Forge", "Baptize", "Intensify"], content.Children.ToArray().Select(entry => entry.Name));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0, 0, 0, 7, 8)]
+    [InlineData(true, 1, 2, -3, -4, 1, 2)]
+    public void A_notch_offset_moves_its_element_only_on_a_screen_with_a_notch(
+        bool notch, float minX, float minY, float maxX, float maxY, float x, float y)
+    {
+        var config = new Config { config = new ConfigData() };
+        config.Init();
+        typeof(Config).GetProperty(nameof(Config.iPhoneX))!.SetValue(config, notch);
+        const string Offsets = """ "iPhoneXOffset": { "offsetBottom": [1, 2], "offsetUp": [3, 4] } """;
+
+        var screen = new UIScreen($$"""
+            "Full": { "rect": "stretch", {{Offsets}} },
+            "Bar": { "rect": { "position": [7, 8] }, {{Offsets}} },
+            """);
+
+        (RectTransform full, RectTransform bar) = (screen.Rect("Full"), screen.Rect("Bar"));
+        Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (full.OffsetMin, full.OffsetMax));
+        Assert.Equal(new Vector2(x, y), bar.AnchoredPosition);
     }
 }
