@@ -51,7 +51,9 @@ internal sealed class HttpTransfer : IDisposable
             {
                 using var handler = new SocketsHttpHandler
                 {
-                    UseProxy = false, UseCookies = false, ConnectCallback = (_, _) => throw new OperationCanceledException(),
+                    UseProxy = false,
+                    UseCookies = false,
+                    ConnectCallback = (_, _) => throw new OperationCanceledException(),
                 };
                 using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
                 using var message = new HttpRequestMessage(HttpMethod.Get, "http://localhost/");
