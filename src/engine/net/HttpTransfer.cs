@@ -22,6 +22,8 @@ internal sealed class HttpTransfer : IDisposable
     private static readonly HttpClient Direct = CreateClient(useProxy: false);
     private static readonly HttpClient Proxied = CreateClient(useProxy: true);
 
+    private static int s_warmedUp;
+
     private readonly Pipe _pipe = new(PipeOptions);
     private readonly CancellationTokenSource _stop = new();
     private volatile HttpReply? _reply;
@@ -35,6 +37,37 @@ internal sealed class HttpTransfer : IDisposable
 
     /// <summary>Final once <see cref="Body"/> has completed.</summary>
     public string? Error { get; private set; }
+
+    /// <summary>
+    /// Sends one request through the HTTP stack on a worker, once a process, to a connection that fails before it reaches
+    /// the network. The stack's first request loads and prepares most of its code, about a tenth of a second, which the
+    /// game's first real request, such as a start's update check, then need not wait for.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref s_warmedUp, 1) == 0)
+        {
+            _ = Task.Run(async () =>
+            {
+                using var handler = new SocketsHttpHandler
+                {
+                    UseProxy = false,
+                    UseCookies = false,
+                    ConnectCallback = (_, _) => throw new OperationCanceledException(),
+                };
+                using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+                using var message = new HttpRequestMessage(HttpMethod.Get, "http://localhost/");
+                try
+                {
+                    using HttpResponseMessage response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead);
+                }
+                catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+                {
+                    // Always: the connection is refused by design.
+                }
+            });
+        }
+    }
 
     public void Dispose()
     {

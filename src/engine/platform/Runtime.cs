@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
         Platform = platform;
         Time.Start(platform.FixedFrameTime);
         MainThread.Adopt();
+        HttpTransfer.WarmUp();
     }
 
     public static Runtime Current => s_current ?? throw new InvalidOperationException("The engine is not running.");

@@ -1,14 +1,21 @@
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Metadata;
 
 namespace Orvin.Engine;
 
 /// <summary>Finds component and asset types by their bare names, in the engine and in the program built on it.</summary>
 public static class TypeNames
 {
-    private static readonly Lazy<ILookup<string, Type>> ByName = new(() => AssembliesOnTheEngine()
-        .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type.IsAssignableTo(typeof(EngineObject)))
-        .ToLookup(type => type.Name));
+    private static readonly char[] Separators = ['.', '+'];
+
+    // Bare name to the assemblies' full names of every type of that name, read from their metadata: loading every type of the
+    // program to ask whether it is an engine object took most of reading the first scene. Only the types named get loaded.
+    private static readonly Lazy<ILookup<string, (Assembly Assembly, string FullName)>> Declared = new(() =>
+        AssembliesOnTheEngine().SelectMany(TypesDeclaredIn)
+            .ToLookup(type => type.FullName[(type.FullName.LastIndexOfAny(Separators) + 1)..]));
+
+    private static readonly ConcurrentDictionary<string, Type[]> ByName = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The one type of that name, or null. Where two share a name, the end of the namespace or the enclosing class tells them
@@ -45,11 +52,40 @@ public static class TypeNames
     private static IEnumerable<Type> Candidates(string name)
     {
         int dot = name.LastIndexOf('.');
-        IEnumerable<Type> named = ByName.Value[name[(dot + 1)..]];
+        IEnumerable<Type> named = EngineObjectsNamed(name[(dot + 1)..]);
         return dot < 0 ? named : named.Where(type => $".{FullName(type)}".EndsWith($".{name}", StringComparison.Ordinal));
     }
 
+    private static Type[] EngineObjectsNamed(string bareName) => ByName.GetOrAdd(bareName, static name => [.. Declared.Value[name]
+        .Select(type => type.Assembly.GetType(type.FullName, throwOnError: false))
+        .Where(type => type is not null && type.IsAssignableTo(typeof(EngineObject)))
+        .Cast<Type>()]);
+
     private static string FullName(Type type) => type.FullName!.Replace('+', '.');
+
+    /// <summary>The full names, as reflection spells them, of the types that an assembly declares, generic ones with their arity.</summary>
+    private static unsafe IEnumerable<(Assembly Assembly, string FullName)> TypesDeclaredIn(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+        {
+            return assembly.GetTypes().Select(type => (assembly, type.FullName!));
+        }
+
+        var reader = new MetadataReader(blob, length);
+        return [.. reader.TypeDefinitions.Select(handle => (assembly, ReflectionName(reader, reader.GetTypeDefinition(handle))))];
+    }
+
+    private static string ReflectionName(MetadataReader reader, TypeDefinition type)
+    {
+        string name = reader.GetString(type.Name);
+        TypeDefinitionHandle declaring = type.GetDeclaringType();
+        if (!declaring.IsNil)
+        {
+            return $"{ReflectionName(reader, reader.GetTypeDefinition(declaring))}+{name}";
+        }
+
+        return type.Namespace.IsNil ? name : $"{reader.GetString(type.Namespace)}.{name}";
+    }
 
     /// <summary>Follows the program's references, because an assembly that only content names would not be loaded yet.</summary>
     private static IEnumerable<Assembly> AssembliesOnTheEngine()
