@@ -5,7 +5,13 @@ public abstract class Component : EngineObject
 {
     public SceneObject SceneObject { get; internal set; } = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    // Kept beside the component, since the frame's busiest loops move thousands of components' transforms.
+    private Transform? _transform;
+
+    public Transform Transform => _transform ??= SceneObject.Transform;
+
+    /// <summary>Forgets the transform kept, for an object whose transform was replaced.</summary>
+    internal void ForgetTransform() => _transform = null;
 
     /// <summary>The name of the component's object.</summary>
     public override string Name

@@ -144,6 +144,11 @@ public sealed partial class SceneObject
     {
         Transform old = Transform;
         _components[0] = Transform = replacement;
+        foreach (Component component in _components)
+        {
+            component.ForgetTransform();
+        }
+
         replacement.TakePlaceOf(old);
         DestroyNow(old);
         TellRenderers();

@@ -116,10 +116,14 @@ public sealed class RendererTests : IDisposable
         var renderer = Stage.Add<SpriteRenderer>();
         renderer.Sprite = sprite;
         _game.Step();
+        Transform first = renderer.Transform;
         var rect = renderer.SceneObject.AddComponent<Orvin.Engine.UI.RectTransform>();
         rect.Position = new Vector3(7, 8, 0);
         _game.Step();
 
+        Assert.NotSame(first, rect);
+        Assert.Same(rect, renderer.Transform);
+        Assert.Same(rect, rect.Transform);
         Assert.Equal(new Vector3(7, 8, 0), renderer.Bounds.Centre);
         Assert.Equal(1, Graphics.Statistics.DrawCalls);
     }
