@@ -41,6 +41,28 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(text, plain.text);
     }
 
+    // Numbers between Arabic words stay where the ordering put them: the glyphs are laid out as the ordered text reads,
+    // from left to right, exactly where a label that is given that ordered text draws them.
+    [Theory]
+    [InlineData("A  1 B 8")] // a page title: the word at the right, the count of pages at the left
+    [InlineData("15 A")] // an hour mark: the number at the right
+    public void Numbers_among_Arabic_words_are_drawn_where_the_ordering_puts_them(string text)
+    {
+        TavikText.SetRTL(true);
+        text = text.Replace("A", A).Replace("B", B);
+        var (label, ordered) = (Labels.Add<TavikText>(400), Labels.Add<TavikText>(400));
+        label.Text = text;
+        ordered.SetText(ArabicFixer.Fix(text));
+        _game.Step();
+
+        float[] LeftEdges(TavikText drawn) =>
+            [.. drawn.CanvasRenderer.Vertices.ToArray().Chunk(4).Select(quad => quad.Min(vertex => vertex.Position.X))];
+        var lefts = LeftEdges(label);
+        Assert.Equal(ArabicFixer.Fix(text).Length, lefts.Length);
+        Assert.Equal(lefts.Order(), lefts);
+        Assert.Equal(LeftEdges(ordered), lefts);
+    }
+
     [Fact]
     public void A_plain_label_whose_build_failed_still_answers_its_fonts_rebuilds()
     {
