@@ -75,8 +75,8 @@ internal sealed class Batcher : IPartedWork
 
         _batches.Clear();
         CollectionsMarshal.SetCount(_latestBySurface, queue.Surfaces.Length);
-        var regroups = CountAvoidableBatches(items, order[blended..]) >= LeastSaving;
-        GroupNeighbours(items, regroups ? order[..blended] : order);
+        var regroups = CountAvoidableBatches(queue.Sharing, order[blended..]) >= LeastSaving;
+        GroupNeighbours(items, queue.Sharing, regroups ? order[..blended] : order);
         if (regroups)
         {
             GroupByOverlap(queue, order[blended..], worldToClip);
@@ -85,40 +85,40 @@ internal sealed class Batcher : IPartedWork
         return CollectionsMarshal.AsSpan(_batches);
     }
 
-    private static bool CanShare(in DrawItem earlier, in DrawItem item) =>
-        earlier.Surface == item.Surface && earlier.CanMerge == item.CanMerge
-        && (item.CanMerge || Continues(earlier, item));
+    /// <summary>Whether an item may join the batch of the one before it: one surface, and both merge or they continue.</summary>
+    private static bool CanShare(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> sharing, int earlier, int item) =>
+        sharing[earlier] == sharing[item] && ((sharing[item] & 1) != 0 || Continues(items[earlier], items[item]));
 
     /// <summary>Whether two items are neighbouring runs of one buffer, as the parts of a static batch are.</summary>
     private static bool Continues(in DrawItem earlier, in DrawItem item) =>
         earlier.Geometry == item.Geometry && earlier.Submesh + 1 == item.Submesh && earlier.Matrix == item.Matrix;
 
-    private int CountAvoidableBatches(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
+    private int CountAvoidableBatches(ReadOnlySpan<int> sharing, ReadOnlySpan<int> order)
     {
         var isSeen = CollectionsMarshal.AsSpan(_latestBySurface);
         isSeen.Clear();
         var (avoidable, previous) = (0, -1);
         foreach (var index in order)
         {
-            ref readonly var item = ref items[index];
-            if (item.CanMerge && item.Surface != previous)
+            var (surface, canMerge) = (sharing[index] >> 1, (sharing[index] & 1) != 0);
+            if (canMerge && surface != previous)
             {
-                avoidable += isSeen[item.Surface];
-                isSeen[item.Surface] = 1;
+                avoidable += isSeen[surface];
+                isSeen[surface] = 1;
             }
 
-            previous = item.Surface;
+            previous = surface;
         }
 
         return avoidable;
     }
 
-    private void GroupNeighbours(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
+    private void GroupNeighbours(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> sharing, ReadOnlySpan<int> order)
     {
         var previous = -1;
         foreach (var index in order)
         {
-            if (previous >= 0 && CanShare(items[previous], items[index]))
+            if (previous >= 0 && CanShare(items, sharing, previous, index))
             {
                 Join(_batches.Count - 1, index);
             }
