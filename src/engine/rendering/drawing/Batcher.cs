@@ -40,8 +40,10 @@ internal sealed class Batcher : IPartedWork
     private int[] _batchOf = [];
     private int[] _next = [];
 
-    // While the blocks are found in parts: the queue, its camera's matrix and the size of a part.
+    // While the blocks are found in parts: the queue, where its blended items start in the sorted order, its camera's
+    // matrix and the size of a part.
     private DrawQueue? _covering;
+    private int _firstBlended;
     private Matrix4x4 _worldToClip;
     private int _partSize;
 
@@ -79,7 +81,7 @@ internal sealed class Batcher : IPartedWork
         GroupNeighbours(items, queue.Sharing, regroups ? order[..blended] : order);
         if (regroups)
         {
-            GroupByOverlap(queue, order[blended..], worldToClip);
+            GroupByOverlap(queue, blended, worldToClip);
         }
 
         return CollectionsMarshal.AsSpan(_batches);
@@ -131,15 +133,17 @@ internal sealed class Batcher : IPartedWork
         }
     }
 
-    private void GroupByOverlap(DrawQueue queue, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
+    private void GroupByOverlap(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
-        var covers = CoverBlended(queue, worldToClip);
+        var order = _sorter.OrderArray.AsSpan(firstBlended, queue.Items.Length - firstBlended);
+        var covers = CoverBlended(queue, firstBlended, worldToClip);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
         _grid.Reset(_batches.Count);
-        foreach (var index in order)
+        for (var k = 0; k < order.Length; k++)
         {
-            ref readonly var cover = ref covers[index];
+            var index = order[k];
+            ref readonly var cover = ref covers[k];
             var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
             if (batch >= 0)
             {
@@ -156,25 +160,26 @@ internal sealed class Batcher : IPartedWork
     }
 
     /// <summary>
-    /// Finds the screen blocks of the items being regrouped, in the order they were added, so that the regrouping reads
-    /// a small array in sorted order instead of the items themselves.
+    /// Finds the screen blocks of the blended items in their sorted order, so that the regrouping, which cannot be shared
+    /// out, reads one small array from start to end, and the visits to the items in sorted order may be shared out.
     /// </summary>
-    private Span<Cover> CoverBlended(DrawQueue queue, in Matrix4x4 worldToClip)
+    private Span<Cover> CoverBlended(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
-        var items = queue.Items;
-        if (_covers.Length < items.Length)
+        var count = queue.Items.Length - firstBlended;
+        if (_covers.Length < count)
         {
-            _covers = new Cover[items.Length * 2];
+            _covers = new Cover[count * 2];
         }
 
-        if (Helpers == 0 || items.Length < LeastToShare)
+        _firstBlended = firstBlended;
+        if (Helpers == 0 || count < LeastToShare)
         {
-            CoverPart(queue, 0, items.Length, worldToClip);
+            CoverPart(queue, 0, count, worldToClip);
             return _covers;
         }
 
-        var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
-        (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
+        var parts = Math.Clamp(count / ItemsAPart, 2, MostParts);
+        (_covering, _worldToClip, _partSize) = (queue, worldToClip, (count + parts - 1) / parts);
         try
         {
             FrameWorkers.Shared.Run(this, parts, Helpers);
@@ -187,21 +192,22 @@ internal sealed class Batcher : IPartedWork
         return _covers;
     }
 
-    void IPartedWork.RunPart(int part) =>
-        CoverPart(_covering!, part * _partSize, Math.Min((part + 1) * _partSize, _covering!.Items.Length), _worldToClip);
+    void IPartedWork.RunPart(int part)
+    {
+        var count = _covering!.Items.Length - _firstBlended;
+        CoverPart(_covering, part * _partSize, Math.Min((part + 1) * _partSize, count), _worldToClip);
+    }
 
+    /// <summary>Finds the blocks of the blended items from one place in the sorted order to another.</summary>
     private void CoverPart(DrawQueue queue, int start, int end, in Matrix4x4 worldToClip)
     {
         var items = queue.Items;
-        var keys = queue.Keys;
-        for (var index = start; index < end; index++)
+        var order = _sorter.OrderArray;
+        for (var k = start; k < end; k++)
         {
-            if (DrawQueue.IsBlended(keys[index]))
-            {
-                ref readonly var item = ref items[index];
-                var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
-                _covers[index] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
-            }
+            ref readonly var item = ref items[order[_firstBlended + k]];
+            var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
+            _covers[k] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
         }
     }
 
