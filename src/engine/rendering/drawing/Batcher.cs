@@ -37,13 +37,15 @@ internal sealed class Batcher : IPartedWork
     private readonly List<Batch> _batches = [];
     private readonly List<int> _latestBySurface = [];
     private Cover[] _covers = [];
+    private Cover[] _sortedCovers = [];
     private int[] _batchOf = [];
     private int[] _next = [];
 
-    // While the blocks are found in parts: the queue, where its blended items start in the sorted order, its camera's
-    // matrix and the size of a part.
+    // While the blocks are found in parts: the queue, where its blended items start in the sorted order, whether the parts
+    // find blocks or gather them into that order, its camera's matrix and the size of a part.
     private DrawQueue? _covering;
     private int _firstBlended;
+    private bool _isGathering;
     private Matrix4x4 _worldToClip;
     private int _partSize;
 
@@ -161,27 +163,37 @@ internal sealed class Batcher : IPartedWork
 
     /// <summary>
     /// Finds the screen blocks of the blended items in their sorted order, so that the regrouping, which cannot be shared
-    /// out, reads one small array from start to end, and the visits to the items in sorted order may be shared out.
+    /// out, reads one small array from start to end. Shared out, the items are read in the order they were added, and
+    /// their blocks then gathered into the sorted order: neither stage reads the items out of order.
     /// </summary>
     private Span<Cover> CoverBlended(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
-        var count = queue.Items.Length - firstBlended;
-        if (_covers.Length < count)
+        var items = queue.Items;
+        if (_covers.Length < items.Length)
         {
-            _covers = new Cover[count * 2];
+            (_covers, _sortedCovers) = (new Cover[items.Length * 2], new Cover[items.Length * 2]);
         }
 
+        var count = items.Length - firstBlended;
         _firstBlended = firstBlended;
         if (Helpers == 0 || count < LeastToShare)
         {
-            CoverPart(queue, 0, count, worldToClip);
-            return _covers;
+            var order = _sorter.OrderArray;
+            for (var k = 0; k < count; k++)
+            {
+                _sortedCovers[k] = CoverOf(items[order[firstBlended + k]], worldToClip);
+            }
+
+            return _sortedCovers;
         }
 
-        var parts = Math.Clamp(count / ItemsAPart, 2, MostParts);
-        (_covering, _worldToClip, _partSize) = (queue, worldToClip, (count + parts - 1) / parts);
+        var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
+        (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
         try
         {
+            _isGathering = false;
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+            _isGathering = true;
             FrameWorkers.Shared.Run(this, parts, Helpers);
         }
         finally
@@ -189,26 +201,33 @@ internal sealed class Batcher : IPartedWork
             _covering = null;
         }
 
-        return _covers;
+        return _sortedCovers;
     }
 
     void IPartedWork.RunPart(int part)
     {
-        var count = _covering!.Items.Length - _firstBlended;
-        CoverPart(_covering, part * _partSize, Math.Min((part + 1) * _partSize, count), _worldToClip);
-    }
-
-    /// <summary>Finds the blocks of the blended items from one place in the sorted order to another.</summary>
-    private void CoverPart(DrawQueue queue, int start, int end, in Matrix4x4 worldToClip)
-    {
-        var items = queue.Items;
+        var items = _covering!.Items;
+        var keys = _covering.Keys;
         var order = _sorter.OrderArray;
+        var count = _isGathering ? items.Length - _firstBlended : items.Length;
+        var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, count));
         for (var k = start; k < end; k++)
         {
-            ref readonly var item = ref items[order[_firstBlended + k]];
-            var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
-            _covers[k] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
+            if (_isGathering)
+            {
+                _sortedCovers[k] = _covers[order[_firstBlended + k]];
+            }
+            else if (DrawQueue.IsBlended(keys[k]))
+            {
+                _covers[k] = CoverOf(items[k], _worldToClip);
+            }
         }
+    }
+
+    private static Cover CoverOf(in DrawItem item, in Matrix4x4 worldToClip)
+    {
+        var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
+        return new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
     }
 
     private int EarliestFrom(int floor, int latestAlike)
