@@ -60,6 +60,26 @@ public sealed class CanvasPictureTests : IDisposable
     }
 
     [Fact]
+    public void Graphics_that_only_move_or_fade_are_drawn_where_and_as_they_now_are()
+    {
+        var screen = new UIScreen(Backdrop + """
+            "Red": { "rect": { "position": [-100, 0], "size": [40, 40] }, "Image": { "colour": "red" } },
+            "Blue": { "rect": { "position": [100, 0], "size": [40, 40] }, "Image": { "colour": "blue" } },
+            """);
+        _game.Look().Shows(Colour.Red, 220, 480).Shows(Colour.Blue, 420, 480);
+
+        // Neither builds again: one is placed elsewhere, the other tinted, and the batches stay as they were.
+        screen.Rect("Red").AnchoredPosition = new Vector2(-100, 200);
+        screen.Get<CanvasRenderer>("Blue").Colour = new Colour(1, 1, 1, 0.5f);
+        _game.Look().Shows(Colour.Black, 220, 480).Shows(Colour.Red, 220, 680).Shows(new Colour(0, 0, 0.5f), 420, 480);
+
+        screen.Rect("Red").AnchoredPosition = new Vector2(100, 0);
+        screen.Rect("Blue").SizeDelta = new Vector2(80, 80);
+        _game.Look().Shows(Colour.Black, 220, 680).Shows(new Colour(0, 0, 0.5f), 455, 480)
+            .Shows(new Colour(0.5f, 0, 0.5f), 420, 480);
+    }
+
+    [Fact]
     public void Hierarchy_sorting_and_groups_decide_what_is_seen()
     {
         var screen = new UIScreen(Backdrop + """

@@ -37,11 +37,15 @@ internal sealed class Batcher : IPartedWork
     private readonly List<Batch> _batches = [];
     private readonly List<int> _latestBySurface = [];
     private Cover[] _covers = [];
+    private Cover[] _sortedCovers = [];
     private int[] _batchOf = [];
     private int[] _next = [];
 
-    // While the blocks are found in parts: the queue, its camera's matrix and the size of a part.
+    // While the blocks are found in parts: the queue, where its blended items start in the sorted order, whether the parts
+    // find blocks or gather them into that order, its camera's matrix and the size of a part.
     private DrawQueue? _covering;
+    private int _firstBlended;
+    private bool _isGathering;
     private Matrix4x4 _worldToClip;
     private int _partSize;
 
@@ -75,50 +79,50 @@ internal sealed class Batcher : IPartedWork
 
         _batches.Clear();
         CollectionsMarshal.SetCount(_latestBySurface, queue.Surfaces.Length);
-        var regroups = CountAvoidableBatches(items, order[blended..]) >= LeastSaving;
-        GroupNeighbours(items, regroups ? order[..blended] : order);
+        var regroups = CountAvoidableBatches(queue.Sharing, order[blended..]) >= LeastSaving;
+        GroupNeighbours(items, queue.Sharing, regroups ? order[..blended] : order);
         if (regroups)
         {
-            GroupByOverlap(queue, order[blended..], worldToClip);
+            GroupByOverlap(queue, blended, worldToClip);
         }
 
         return CollectionsMarshal.AsSpan(_batches);
     }
 
-    private static bool CanShare(in DrawItem earlier, in DrawItem item) =>
-        earlier.Surface == item.Surface && earlier.CanMerge == item.CanMerge
-        && (item.CanMerge || Continues(earlier, item));
+    /// <summary>Whether an item may join the batch of the one before it: one surface, and both merge or they continue.</summary>
+    private static bool CanShare(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> sharing, int earlier, int item) =>
+        sharing[earlier] == sharing[item] && ((sharing[item] & 1) != 0 || Continues(items[earlier], items[item]));
 
     /// <summary>Whether two items are neighbouring runs of one buffer, as the parts of a static batch are.</summary>
     private static bool Continues(in DrawItem earlier, in DrawItem item) =>
         earlier.Geometry == item.Geometry && earlier.Submesh + 1 == item.Submesh && earlier.Matrix == item.Matrix;
 
-    private int CountAvoidableBatches(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
+    private int CountAvoidableBatches(ReadOnlySpan<int> sharing, ReadOnlySpan<int> order)
     {
         var isSeen = CollectionsMarshal.AsSpan(_latestBySurface);
         isSeen.Clear();
         var (avoidable, previous) = (0, -1);
         foreach (var index in order)
         {
-            ref readonly var item = ref items[index];
-            if (item.CanMerge && item.Surface != previous)
+            var (surface, canMerge) = (sharing[index] >> 1, (sharing[index] & 1) != 0);
+            if (canMerge && surface != previous)
             {
-                avoidable += isSeen[item.Surface];
-                isSeen[item.Surface] = 1;
+                avoidable += isSeen[surface];
+                isSeen[surface] = 1;
             }
 
-            previous = item.Surface;
+            previous = surface;
         }
 
         return avoidable;
     }
 
-    private void GroupNeighbours(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order)
+    private void GroupNeighbours(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> sharing, ReadOnlySpan<int> order)
     {
         var previous = -1;
         foreach (var index in order)
         {
-            if (previous >= 0 && CanShare(items[previous], items[index]))
+            if (previous >= 0 && CanShare(items, sharing, previous, index))
             {
                 Join(_batches.Count - 1, index);
             }
@@ -131,15 +135,17 @@ internal sealed class Batcher : IPartedWork
         }
     }
 
-    private void GroupByOverlap(DrawQueue queue, ReadOnlySpan<int> order, in Matrix4x4 worldToClip)
+    private void GroupByOverlap(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
-        var covers = CoverBlended(queue, worldToClip);
+        var order = _sorter.OrderArray.AsSpan(firstBlended, queue.Items.Length - firstBlended);
+        var covers = CoverBlended(queue, firstBlended, worldToClip);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
         _grid.Reset(_batches.Count);
-        foreach (var index in order)
+        for (var k = 0; k < order.Length; k++)
         {
-            ref readonly var cover = ref covers[index];
+            var index = order[k];
+            ref readonly var cover = ref covers[k];
             var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
             if (batch >= 0)
             {
@@ -156,27 +162,38 @@ internal sealed class Batcher : IPartedWork
     }
 
     /// <summary>
-    /// Finds the screen blocks of the items being regrouped, in the order they were added, so that the regrouping reads
-    /// a small array in sorted order instead of the items themselves.
+    /// Finds the screen blocks of the blended items in their sorted order, so that the regrouping, which cannot be shared
+    /// out, reads one small array from start to end. Shared out, the items are read in the order they were added, and
+    /// their blocks then gathered into the sorted order: neither stage reads the items out of order.
     /// </summary>
-    private Span<Cover> CoverBlended(DrawQueue queue, in Matrix4x4 worldToClip)
+    private Span<Cover> CoverBlended(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
         var items = queue.Items;
         if (_covers.Length < items.Length)
         {
-            _covers = new Cover[items.Length * 2];
+            (_covers, _sortedCovers) = (new Cover[items.Length * 2], new Cover[items.Length * 2]);
         }
 
-        if (Helpers == 0 || items.Length < LeastToShare)
+        var count = items.Length - firstBlended;
+        _firstBlended = firstBlended;
+        if (Helpers == 0 || count < LeastToShare)
         {
-            CoverPart(queue, 0, items.Length, worldToClip);
-            return _covers;
+            var order = _sorter.OrderArray;
+            for (var k = 0; k < count; k++)
+            {
+                _sortedCovers[k] = CoverOf(items[order[firstBlended + k]], worldToClip);
+            }
+
+            return _sortedCovers;
         }
 
         var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
         (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
         try
         {
+            _isGathering = false;
+            FrameWorkers.Shared.Run(this, parts, Helpers);
+            _isGathering = true;
             FrameWorkers.Shared.Run(this, parts, Helpers);
         }
         finally
@@ -184,25 +201,33 @@ internal sealed class Batcher : IPartedWork
             _covering = null;
         }
 
-        return _covers;
+        return _sortedCovers;
     }
 
-    void IPartedWork.RunPart(int part) =>
-        CoverPart(_covering!, part * _partSize, Math.Min((part + 1) * _partSize, _covering!.Items.Length), _worldToClip);
-
-    private void CoverPart(DrawQueue queue, int start, int end, in Matrix4x4 worldToClip)
+    void IPartedWork.RunPart(int part)
     {
-        var items = queue.Items;
-        var keys = queue.Keys;
-        for (var index = start; index < end; index++)
+        var items = _covering!.Items;
+        var keys = _covering.Keys;
+        var order = _sorter.OrderArray;
+        var count = _isGathering ? items.Length - _firstBlended : items.Length;
+        var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, count));
+        for (var k = start; k < end; k++)
         {
-            if (DrawQueue.IsBlended(keys[index]))
+            if (_isGathering)
             {
-                ref readonly var item = ref items[index];
-                var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
-                _covers[index] = new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
+                _sortedCovers[k] = _covers[order[_firstBlended + k]];
+            }
+            else if (DrawQueue.IsBlended(keys[k]))
+            {
+                _covers[k] = CoverOf(items[k], _worldToClip);
             }
         }
+    }
+
+    private static Cover CoverOf(in DrawItem item, in Matrix4x4 worldToClip)
+    {
+        var box = item.Geometry.BoundsBySubmesh ? item.Geometry[item.Submesh].Bounds : item.Geometry.Bounds;
+        return new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
     }
 
     private int EarliestFrom(int floor, int latestAlike)

@@ -17,6 +17,10 @@ public sealed class DrawQueue : IPartedWork
     private readonly Dictionary<Surface, int> _surfaceNumbers = [];
     private DrawItem[] _items = new DrawItem[256];
     private ulong[] _keys = new ulong[256];
+
+    // Beside each item, its surface's number and whether it merges, as (number << 1) | merges: all that the batcher needs
+    // to know of most items, read in sorted order from a small array rather than from the items themselves.
+    private int[] _sharing = new int[256];
     private int _count;
     private ViewVolume _volume;
     private ulong _place;
@@ -54,6 +58,9 @@ public sealed class DrawQueue : IPartedWork
     internal Span<DrawItem> Items => _items.AsSpan(0, _count);
 
     internal ReadOnlySpan<ulong> Keys => _keys.AsSpan(0, _count);
+
+    /// <summary>For each item, (its surface's number &lt;&lt; 1) | 1 when it may merge: equal for items that may share a batch.</summary>
+    internal ReadOnlySpan<int> Sharing => _sharing.AsSpan(0, _count);
 
     /// <summary>The array of the keys, which may be longer than their count, for workers that cannot be given a span.</summary>
     internal ulong[] KeyArray => _keys;
@@ -140,8 +147,7 @@ public sealed class DrawQueue : IPartedWork
 
         if (_count == _items.Length)
         {
-            Array.Resize(ref _items, _count * 2);
-            Array.Resize(ref _keys, _count * 2);
+            Grow(_count * 2);
         }
 
         var part = geometry[submesh];
@@ -159,7 +165,17 @@ public sealed class DrawQueue : IPartedWork
             _ => part.VertexEnd - part.FirstVertex <= MostVerticesToMerge,
         };
         var rank = _last.Stage > DrawStage.Opaque ? _nearness : (uint)_last.Number;
+        _sharing[_count] = SharingOf(_last.Number, item.CanMerge);
         _keys[_count++] = ((ulong)_last.Stage << StageShift) | _place | rank;
+    }
+
+    private static int SharingOf(int surface, bool canMerge) => (surface << 1) | (canMerge ? 1 : 0);
+
+    private void Grow(int size)
+    {
+        Array.Resize(ref _items, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _sharing, size);
     }
 
     internal void Reset(Camera? camera) => Reset(camera, camera is null ? default : new ViewVolume(camera), ribbon: null);
@@ -194,9 +210,7 @@ public sealed class DrawQueue : IPartedWork
 
         if (_count + (to - from) > _items.Length)
         {
-            var size = Math.Max(_items.Length * 2, _count + (to - from));
-            Array.Resize(ref _items, size);
-            Array.Resize(ref _keys, size);
+            Grow(Math.Max(_items.Length * 2, _count + (to - from)));
         }
 
         var numbers = part._numbersInWhole;
@@ -211,6 +225,7 @@ public sealed class DrawQueue : IPartedWork
 
             var key = part._keys[i];
             _keys[_count] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
+            _sharing[_count] = SharingOf(number, item.CanMerge);
             ref var copy = ref _items[_count++];
             copy = item;
             copy.Surface = number;
@@ -238,8 +253,7 @@ public sealed class DrawQueue : IPartedWork
 
         if (total > _items.Length)
         {
-            Array.Resize(ref _items, Math.Max(_items.Length * 2, total));
-            Array.Resize(ref _keys, _items.Length);
+            Grow(Math.Max(_items.Length * 2, total));
         }
 
         FrameWorkers.Shared.Run(this, parts, helpers);
@@ -256,6 +270,7 @@ public sealed class DrawQueue : IPartedWork
             ref readonly var item = ref queue._items[i];
             var (key, number) = (queue._keys[i], numbers[item.Surface]);
             _keys[at + i] = IsBlended(key) ? key : (key & ~(ulong)uint.MaxValue) | (uint)number;
+            _sharing[at + i] = SharingOf(number, item.CanMerge);
             ref var copy = ref _items[at + i];
             copy = item;
             copy.Surface = number;

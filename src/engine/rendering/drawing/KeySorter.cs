@@ -27,6 +27,9 @@ internal sealed class KeySorter : IPartedWork
     /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
     public int Helpers { get; set; } = FrameWorkers.DefaultHelpers;
 
+    /// <summary>The array that the last <see cref="Sort"/> returned a span of, for workers that cannot be given a span.</summary>
+    public int[] OrderArray => _order;
+
     /// <summary>The positions of the keys from lowest to highest; valid until the next call.</summary>
     /// <param name="keys">The keys; the array may be longer than <paramref name="count"/>.</param>
     public ReadOnlySpan<int> Sort(ulong[] keys, int count)

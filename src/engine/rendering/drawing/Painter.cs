@@ -35,6 +35,10 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
     private int[] _partVertices = [];
     private int[] _drawOrder = [];
     private int[] _firstIndexOf = [];
+
+    // The count of each streamed item's triangle indices, noted as it is counted, so that laying out the triangles in the
+    // batches' order reads a small array instead of visiting each item's submesh.
+    private int[] _indexCounts = [];
     private int _drawn;
 
     private enum Stage
@@ -181,7 +185,8 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
         MarkStreamed(items, batches);
         if (_drawOrder.Length < items.Length)
         {
-            (_drawOrder, _firstIndexOf) = (new int[items.Length * 2], new int[items.Length * 2]);
+            var size = items.Length * 2;
+            (_drawOrder, _firstIndexOf, _indexCounts) = (new int[size], new int[size], new int[size]);
         }
 
         if (_placed.Length < items.Length)
@@ -223,7 +228,7 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
                 for (var index = batch.First; index >= 0; index = _batcher.NextOf[index])
                 {
                     (_drawOrder[_drawn], _firstIndexOf[_drawn++]) = (index, indexCount);
-                    indexCount += _placed[index].IndexCount;
+                    indexCount += _indexCounts[index];
                 }
 
                 batch.IndexCount = indexCount - batch.FirstIndex;
@@ -253,6 +258,7 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
                 var part = item.Geometry[item.Submesh];
                 var matrix = item.CanMerge && !item.IsInWorld ? item.Matrix : Matrix4x4.Identity;
                 _placed[index] = new Placed(part, vertices, !item.IsInWorld && VertexTransforms.Mirrors(matrix));
+                _indexCounts[index] = part.Indices.Length;
                 vertices += part.VertexEnd - part.FirstVertex;
             }
         }
@@ -378,10 +384,7 @@ internal sealed class Painter(IGraphicsDevice device) : IPartedWork
     }
 
     /// <summary>Where an item's vertices went in the shared buffer.</summary>
-    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored)
-    {
-        public int IndexCount => Part.Indices.Length;
-    }
+    private readonly record struct Placed(Submesh Part, int Offset, bool IsMirrored);
 
     private readonly record struct Run(IDeviceGeometry Storage, int FirstIndex, int IndexCount);
 }

@@ -4,7 +4,9 @@ namespace Orvin.Engine.UI;
 
 /// <summary>
 /// Gathers the graphics of a canvas into one mesh with as few submeshes as their order allows: a graphic joins the earliest
-/// batch of its surface that is not drawn before something it covers.
+/// batch of its surface that is not drawn before something it covers. When the graphics, their surfaces, their triangles
+/// and their batches are those of the mesh already built, as when graphics only move or fade, only the vertices of those
+/// that were placed again are copied, in place.
 /// </summary>
 internal sealed class CanvasBatcher
 {
@@ -14,6 +16,9 @@ internal sealed class CanvasBatcher
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly OverlapGrid _grid = new();
+
+    // What the mesh was built from, item by item, and where each item's vertices start in it.
+    private readonly List<Built> _built = [];
 
     public Mesh Mesh { get; } = new() { Name = "Canvas" };
 
@@ -29,7 +34,15 @@ internal sealed class CanvasBatcher
     {
         Span<Item> items = CollectionsMarshal.AsSpan(_items);
         AssignBatches(items);
-        FillMesh(items);
+        if (IsBuiltFrom(items))
+        {
+            CopyPlacedAgain();
+        }
+        else
+        {
+            FillMesh(items);
+        }
+
         _items.Clear();
     }
 
@@ -84,6 +97,41 @@ internal sealed class CanvasBatcher
         return from;
     }
 
+    private bool IsBuiltFrom(ReadOnlySpan<Item> items)
+    {
+        ReadOnlySpan<Built> built = CollectionsMarshal.AsSpan(_built);
+        if (built.Length != items.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly Item item = ref items[i];
+            ref readonly Built was = ref built[i];
+            if (was.Renderer != item.Renderer || was.Batch != item.Batch || was.MeshVersion != item.Renderer.MeshVersion
+                || was.Surface != item.Surface)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void CopyPlacedAgain()
+    {
+        Span<Vertex> vertices = Mesh.EditVertices();
+        foreach (ref Built built in CollectionsMarshal.AsSpan(_built))
+        {
+            if (built.PlaceVersion != built.Renderer.PlaceVersion)
+            {
+                built.PlaceVersion = built.Renderer.PlaceVersion;
+                built.Renderer.Placed.CopyTo(vertices[built.FirstVertex..]);
+            }
+        }
+    }
+
     /// <summary>Vertices go in drawing order; the indices are dealt out to their batches.</summary>
     private void FillMesh(ReadOnlySpan<Item> items)
     {
@@ -103,9 +151,12 @@ internal sealed class CanvasBatcher
         CollectionsMarshal.SetCount(_indices, next[^1]);
         Span<int> indices = CollectionsMarshal.AsSpan(_indices);
         _vertices.Clear();
+        _built.Clear();
         foreach (ref readonly Item item in items)
         {
             int first = _vertices.Count;
+            CanvasRenderer renderer = item.Renderer;
+            _built.Add(new Built(renderer, item.Surface, item.Batch, renderer.MeshVersion, renderer.PlaceVersion, first));
             ref int position = ref next[item.Batch];
             foreach (int index in item.Renderer.Indices)
             {
@@ -123,6 +174,9 @@ internal sealed class CanvasBatcher
             Mesh.SetTriangles(indices[start..next[batch]], batch);
         }
     }
+
+    private record struct Built(
+        CanvasRenderer Renderer, Surface Surface, int Batch, int MeshVersion, int PlaceVersion, int FirstVertex);
 
     private struct Item
     {

@@ -58,6 +58,12 @@ public sealed class CanvasRenderer : Component
 
     internal ReadOnlySpan<Vertex> Placed => _placed.AsSpan(0, _vertexCount);
 
+    /// <summary>Changes whenever the graphic gives new triangles, so that a batcher knows its indices still hold.</summary>
+    internal int MeshVersion { get; private set; }
+
+    /// <summary>Changes whenever the placed vertices change.</summary>
+    internal int PlaceVersion { get; private set; }
+
     /// <summary>The rectangle around the placed vertices, in canvas units.</summary>
     internal Rectangle PlacedArea { get; private set; }
 
@@ -82,6 +88,7 @@ public sealed class CanvasRenderer : Component
         mesh.Indices.CopyTo(_indices);
         (_vertexCount, _indexCount) = (mesh.VertexCount, mesh.Indices.Length);
         IsDirty = _meshChanged = true;
+        MeshVersion++;
     }
 
     public void SetSurface(Material material, Texture? texture, Texture? alphaTexture = null)
@@ -128,6 +135,7 @@ public sealed class CanvasRenderer : Component
         }
 
         (_placedWith, _placedTint, _meshChanged) = (toCanvas, tint, false);
+        PlaceVersion++;
         bool tinted = tint != Colour.White;
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         for (int index = 0; index < _vertexCount; index++)
