@@ -116,8 +116,7 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
             LuaState.LoadLibrary();
             _ = LuaBindings.Catalogue;
         }
-        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException
-            or TypeInitializationException)
+        catch (Exception fault) when (fault is not OutOfMemoryException)
         {
         }
     }
