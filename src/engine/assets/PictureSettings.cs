@@ -20,11 +20,22 @@ public sealed class PictureSettings
     /// <summary>The columns and rows of a sprite sheet.</summary>
     public (ushort Columns, ushort Rows) Grid = (1, 1);
 
+    /// <summary>
+    /// The texture has its size at once and its pixels when it is first drawn or read: they are decoded on a worker meanwhile, so
+    /// that the pictures of a screen decode side by side, and beside whatever else the main thread does before it draws.
+    /// </summary>
     internal static Texture ReadTexture(AssetFile file)
     {
         var settings = file.ReadSettings<PictureSettings>();
-        Picture picture = Picture.Decode(file.Bytes);
-        return new Texture(picture) { Filter = settings.Filter, Wrap = settings.Wrap, Mipmaps = settings.Mipmaps };
+        byte[] bytes = file.Bytes;
+        (int width, int height) = Picture.SizeOf(bytes);
+        PictureDecodes.Begin(bytes);
+        return new Texture(width, height, () => PictureDecodes.Take(bytes))
+        {
+            Filter = settings.Filter,
+            Wrap = settings.Wrap,
+            Mipmaps = settings.Mipmaps,
+        };
     }
 
     internal static Sprite ReadSprite(AssetFile file)

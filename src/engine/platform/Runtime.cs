@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Time.Start(platform.FixedFrameTime);
         MainThread.Adopt();
         HttpTransfer.WarmUp();
+        InstalledTypefaces.ReadAhead();
     }
 
     public static Runtime Current => s_current ?? throw new InvalidOperationException("The engine is not running.");

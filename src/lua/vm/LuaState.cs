@@ -35,6 +35,12 @@ public sealed partial class LuaState : IDisposable
         OpenRuntime();
     }
 
+    /// <summary>
+    /// Loads the virtual machine's library, which the first state would otherwise load. Any thread may, at any time before.
+    /// </summary>
+    /// <exception cref="DllNotFoundException">The library is not installed.</exception>
+    public static void LoadLibrary() => LuaNative.Load();
+
     /// <summary>Receives what scripts print, and the errors of calls that do not throw unless <see cref="Errors"/> takes them.
     /// Null discards them.</summary>
     public Action<string>? Log { get; set; } = Console.WriteLine;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 
@@ -144,6 +145,50 @@ public sealed class ArchiveTests : IDisposable
             _game.Step();
             Assert.Equal((0, 1), (GC.GetAllocatedBytesForCurrentThread() - before, Graphics.Statistics.DrawCalls));
         }
+    }
+
+    [Fact]
+    public void Pictures_read_together_decode_on_workers_into_the_pixels_of_their_files()
+    {
+        ArchiveEntry[] pictures = [.. Enumerable.Range(1, 6).Select(side => new ArchiveEntry(
+            $"art/Ramp{side}.png", new Picture(side * 7, side * 5, Ramp(side * 7 * side * 5)).EncodePng()))];
+        Archive art = Open(pictures);
+
+        Texture[] textures = [.. pictures.Select(picture => art.Load<Texture>(picture.Name)!)];
+
+        Assert.Equal(
+            pictures.Select(picture => Picture.SizeOf(picture.Bytes)),
+            textures.Select(texture => (texture.Width, texture.Height)));
+        Assert.All(textures, texture => Assert.Equal(texture.Width * texture.Height * 4L, texture.MemorySize));
+        Assert.All(pictures.Zip(textures), pair =>
+            Assert.Equal(Picture.Decode(pair.First.Bytes).Pixels, pair.Second.Pixels.ToArray()));
+    }
+
+    [Fact]
+    public void A_picture_whose_checks_pass_but_that_does_not_decode_is_shown_transparent_and_refused_by_the_check()
+    {
+        var broken = new ArchiveEntry("art/Broken.png", WithUnreadableImageData(new Picture(6, 3, Ramp(18)).EncodePng()));
+
+        Texture texture = Open(broken).Load<Texture>("Broken")!;
+
+        Assert.Equal((6, 3), (texture.Width, texture.Height));
+        Assert.All(texture.Pixels.ToArray(), value => Assert.Equal(0, value));
+        Assert.StartsWith("The picture Broken cannot be shown: The picture cannot be decoded", Assert.Single(_game.TakeErrors()));
+        Assert.StartsWith("art/Broken.png: The picture cannot be decoded", Assert.Single(new ContentCheck([broken]).Faults));
+    }
+
+    private static byte[] Ramp(int pixels) => [.. Enumerable.Range(0, pixels * 4).Select(index => (byte)(index * 37))];
+
+    /// <summary>Spoils the compressed stream's header and mends the chunk's checksum: only decoding finds the fault.</summary>
+    private static byte[] WithUnreadableImageData(byte[] png)
+    {
+        byte[] spoilt = [.. png];
+        int type = spoilt.AsSpan().IndexOf("IDAT"u8);
+        int length = BinaryPrimitives.ReadInt32BigEndian(spoilt.AsSpan(type - 4));
+        spoilt[type + 4] = spoilt[type + 5] = 0xFF;
+        uint checksum = Crc32.Append(0, spoilt.AsSpan(type, 4 + length));
+        BinaryPrimitives.WriteUInt32BigEndian(spoilt.AsSpan(type + 4 + length), checksum);
+        return spoilt;
     }
 
     private static Archive Open(params ArchiveEntry[] entries) => Archive.OpenBytes(ArchiveFormat.Write(entries))!;

@@ -49,6 +49,10 @@ public sealed class ContentCheck
                 {
                     CheckNames(entry, controller);
                 }
+                else if (asset is Texture texture)
+                {
+                    CheckDecodes(entry, texture);
+                }
             }
         }
         catch (ContentException fault)
@@ -76,6 +80,19 @@ public sealed class ContentCheck
             {
                 throw new ContentException($"{entry.File}: a track cannot animate \"{track.Target}\": {fault.Message}");
             }
+        }
+    }
+
+    /// <summary>The game decodes a picture when it first draws it, and would find too late one that does not decode.</summary>
+    private static void CheckDecodes(ArchiveEntry entry, Texture texture)
+    {
+        try
+        {
+            texture.TakeDecoded(throwFault: true);
+        }
+        catch (InvalidDataException fault)
+        {
+            throw new ContentException($"{entry.File}: {fault.Message}", fault);
         }
     }
 

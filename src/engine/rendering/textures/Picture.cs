@@ -34,6 +34,22 @@ public sealed class Picture
     /// <exception cref="InvalidDataException">The bytes are not a whole picture of an acceptable size.</exception>
     public static Picture Decode(byte[] file)
     {
+        SizeOf(file);
+        try
+        {
+            var image = ImageResult.FromStream(new BoundedStream(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return new Picture(image.Width, image.Height, image.Data).UpsideDown();
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"The picture cannot be decoded: {failure.Message}.", failure);
+        }
+    }
+
+    /// <summary>The width and height of a PNG or JPEG file, which is checked as far as it can be without decoding it.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture of an acceptable size.</exception>
+    public static (int Width, int Height) SizeOf(byte[] file)
+    {
         if (!IsWholePng(file) && !IsWholeJpeg(file))
         {
             throw new InvalidDataException("The data is not a whole, undamaged PNG or JPEG picture.");
@@ -41,13 +57,13 @@ public sealed class Picture
 
         try
         {
-            if (ImageInfo.FromStream(new BoundedStream(file)) is not { Width: <= MaxSide, Height: <= MaxSide })
+            if (ImageInfo.FromStream(new BoundedStream(file)) is not { Width: <= MaxSide, Height: <= MaxSide } info)
             {
                 throw new InvalidDataException($"its header is unreadable or a side is longer than {MaxSide} pixels");
             }
 
-            var image = ImageResult.FromStream(new BoundedStream(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-            return new Picture(image.Width, image.Height, image.Data).UpsideDown();
+            CheckedArea(info.Width, info.Height);
+            return (info.Width, info.Height);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {

@@ -4,6 +4,7 @@ namespace Orvin.Engine;
 public class Texture : EngineObject
 {
     private byte[] _pixels = [];
+    private Func<Picture>? _decoding;
     private int _firstChangedRow = int.MaxValue;
     private int _changedRowsEnd;
     private (TextureFilter, TextureWrap, bool)? _appliedSampling;
@@ -17,6 +18,15 @@ public class Texture : EngineObject
 
     /// <summary>Makes a texture that takes over the picture's pixels.</summary>
     public Texture(Picture picture) => Replace(picture.Width, picture.Height, picture.Pixels);
+
+    /// <summary>
+    /// Makes a texture of a picture file's size whose pixels are decoded elsewhere, meanwhile, and taken when first needed.
+    /// </summary>
+    internal Texture(int width, int height, Func<Picture> decoding)
+    {
+        Picture.CheckedArea(width, height);
+        (Width, Height, _decoding) = (width, height, decoding);
+    }
 
     private protected Texture()
     {
@@ -41,9 +51,23 @@ public class Texture : EngineObject
     public bool Mipmaps { get; set; }
 
     /// <summary>The pixels, rows bottom-up.</summary>
-    public ReadOnlySpan<byte> Pixels => _pixels;
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            TakeDecoded();
+            return _pixels;
+        }
+    }
 
-    public override long MemorySize => Mipmaps ? _pixels.Length * 4L / 3 : _pixels.Length;
+    public override long MemorySize
+    {
+        get
+        {
+            long size = _decoding is null ? _pixels.Length : (long)Width * Height * PixelSize;
+            return Mipmaps ? size * 4 / 3 : size;
+        }
+    }
 
     private protected IDeviceTexture? Storage { get; private set; }
 
@@ -73,6 +97,7 @@ public class Texture : EngineObject
     public void Resize(int width, int height)
     {
         RequirePixels();
+        TakeDecoded();
         var pixels = new byte[Picture.CheckedArea(width, height) * PixelSize];
         for (var y = 0; y < Math.Min(height, Height); y++)
         {
@@ -87,6 +112,7 @@ public class Texture : EngineObject
     public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
         RequirePixels();
+        TakeDecoded();
         var rowSize = width * PixelSize;
         if ((x | y | width | height) < 0 || width > Width - x || height > Height - y || pixels.Length < rowSize * height)
         {
@@ -106,6 +132,7 @@ public class Texture : EngineObject
     public void Clear()
     {
         RequirePixels();
+        TakeDecoded();
         Array.Clear(_pixels);
         MarkChanged(0, Height);
     }
@@ -113,6 +140,7 @@ public class Texture : EngineObject
     /// <summary>Brings the device's copy up to date and returns it.</summary>
     internal IDeviceTexture Prepare(IGraphicsDevice device)
     {
+        TakeDecoded();
         Storage ??= CreateStorage(device);
         if (_firstChangedRow < _changedRowsEnd)
         {
@@ -138,6 +166,53 @@ public class Texture : EngineObject
         return device.CreateTexture(Width, Height, Format);
     }
 
+    /// <summary>
+    /// Puts in the pixels of a picture still being decoded, waiting for them if need be. A picture that its header and checksums
+    /// passed but that then fails to decode stays transparent, and the fault is logged, or thrown when asked for.
+    /// </summary>
+    /// <exception cref="InvalidDataException">With <paramref name="throwFault"/>, the picture did not decode.</exception>
+    internal void TakeDecoded(bool throwFault = false)
+    {
+        if (Volatile.Read(ref _decoding) is not { } decoding)
+        {
+            return;
+        }
+
+        // Whoever comes first decodes; a second thread waits for the pixels rather than seeing none.
+        lock (decoding)
+        {
+            if (_decoding != decoding)
+            {
+                return;
+            }
+
+            InvalidDataException? fault = null;
+            try
+            {
+                Picture picture = decoding();
+                _pixels = picture.Width == Width && picture.Height == Height
+                    ? picture.Pixels
+                    : throw new InvalidDataException($"it decoded to {picture.Width} x {picture.Height}, not {Width} x {Height}");
+            }
+            catch (InvalidDataException failure)
+            {
+                fault = failure;
+                _pixels = new byte[Width * Height * PixelSize];
+                if (!throwFault)
+                {
+                    Log.Error($"The picture {Name} cannot be shown: {failure.Message}");
+                }
+            }
+
+            MarkChanged(0, Height);
+            Volatile.Write(ref _decoding, null);
+            if (fault is not null && throwFault)
+            {
+                throw fault;
+            }
+        }
+    }
+
     private protected void ReleaseStorage()
     {
         Storage?.Dispose();
@@ -149,13 +224,14 @@ public class Texture : EngineObject
     protected override void OnDestroyed()
     {
         ReleaseStorage();
+        _decoding = null;
         _pixels = [];
     }
 
     private void Replace(int width, int height, byte[] pixels)
     {
         ReleaseStorage();
-        (Width, Height, _pixels) = (width, height, pixels);
+        (Width, Height, _pixels, _decoding) = (width, height, pixels, null);
     }
 
     private void MarkChanged(int firstRow, int endRow)

@@ -12,6 +12,29 @@ internal static class InstalledTypefaces
 
     public static Lazy<Typeface?> Chinese { get; } = new(() => Read("truetype/wqy", "wqy-microhei.ttc", isBold: false));
 
+    /// <summary>
+    /// Reads the regular and the bold typeface on a worker, for the first text that a start draws. Each is read once, by whichever
+    /// thread asks first, and the other waits for it; a file that cannot be read fails there again, where it is reported.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (!Regular.IsValueCreated)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => Array.ForEach([Regular, Bold], ReadQuietly), null);
+        }
+    }
+
+    private static void ReadQuietly(Lazy<Typeface?> typeface)
+    {
+        try
+        {
+            _ = typeface.Value;
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+        }
+    }
+
     private static Typeface? Read(string usualFolder, string name, bool isBold)
     {
         var usual = Path.Combine(FontFolder, usualFolder, name);

@@ -18,6 +18,7 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
         Framework.Instance.AddUpdate(this);
         Framework.Instance.AddFixedUpdate(this);
         Framework.Instance.AddEventProc(EventID.START_LUA, OnStart);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => Prepare(), null);
     }
 
     /// <summary>The current script state; null before the first start and after the last shutdown.</summary>
@@ -100,6 +101,23 @@ public sealed partial class LuaManager : ModuleBase<LuaManager>
         if (Debuger.LogLevel <= Debuger.Level.ERROR)
         {
             Log.Write(LogType.Error, $"[{Debuger.LogDateTime()}] {ErrorManager.Shorten(message, MostLogged)}", traceback);
+        }
+    }
+
+    /// <summary>
+    /// Loads the virtual machine and the catalogue of the classes that scripts see, on a worker while the other modules start:
+    /// the first state then finds both ready. The catalogue loads every type that scripts see, and is the same whichever thread
+    /// fills it. What fails here fails again when the state is made, and is reported there.
+    /// </summary>
+    private static void Prepare()
+    {
+        try
+        {
+            LuaState.LoadLibrary();
+            _ = LuaBindings.Catalogue;
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
         }
     }
 
