@@ -6,10 +6,10 @@ namespace Orvin.Content;
 /// </summary>
 internal sealed class DecodedAhead
 {
-    // A smaller archive decodes in less time than the main thread takes to hand it to a worker; a larger one than this is
-    // left to the unpack, so that memory stays bounded.
+    // A smaller archive decodes in less time than the main thread takes to hand it to a worker. Once this much is held, the
+    // rest is left to the unpack, so that a start whose scripts never unpack holds no more.
     private const long SmallestPacked = 64 * 1024;
-    private const long MostHeld = 64L * 1024 * 1024;
+    private const long MostHeld = 128L * 1024 * 1024;
 
     private readonly Lock m_lock = new();
     private readonly Queue<string> m_names;
