@@ -74,7 +74,8 @@ public sealed class FirstRunTests : IDisposable
             ($"notes/large{i}.txt", Noise(200_000)))]);
         using var game = new ShellGame(content);
         game.Step(30);
-        Assert.False(Directory.Exists(Config.UNPACK_DATA_PATH) && Directory.EnumerateFileSystemEntries(Config.UNPACK_DATA_PATH).Any());
+        Assert.False(
+            Directory.Exists(Config.UNPACK_DATA_PATH) && Directory.EnumerateFileSystemEntries(Config.UNPACK_DATA_PATH).Any());
 
         UpdateManager.StartUnpack(null, Progress, Complete, force: false);
         AssertUnpacksWhole(game);

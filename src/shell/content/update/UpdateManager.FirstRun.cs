@@ -243,7 +243,9 @@ public sealed partial class UpdateManager
         }
     }
 
-    /// <summary>One unpack: its decodings under way, at most the workers' limit, and those whose files wait for one to end.</summary>
+    /// <summary>
+    /// One unpack: its decodings under way, at most the workers' limit, and those whose files wait for one to end.
+    /// </summary>
     private sealed class UnpackRun(DecodedAhead? ahead)
     {
         private readonly Queue<Action> m_waiting = [];
