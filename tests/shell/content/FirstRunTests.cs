@@ -48,6 +48,46 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
+    public void An_unpack_begins_with_the_largest_archives()
+    {
+        // Text that hardly shrinks, of a different length for each archive.
+        var random = new Random(5);
+        using var content = new TestContent([.. Enumerable.Range(1, 30).Select(i =>
+            ($"notes/big{i}.txt", Convert.ToBase64String([.. Enumerable.Range(0, i * 300).Select(_ => (byte)random.Next())])))]);
+        using var game = new ShellGame(content);
+        UpdateManager.StartUnpack(null, Progress, Complete, force: false);
+
+        string[] staged = NamesIn($"{Config.TEMP_PATH}/abTemp");
+        string[] largest = [.. Directory.GetFiles(Config.STREAMING_ASSETS_PATH).Where(file => Path.GetFileName(file) != "data")
+            .OrderByDescending(file => new FileInfo(file).Length).Take(staged.Length - 1).Select(Path.GetFileName).Append("data")
+            .Order()!];
+        Assert.Equal(largest, staged);
+        AssertUnpacksWhole(game);
+    }
+
+    [Fact]
+    public void Large_archives_decoded_while_the_game_boots_reach_the_disk_only_with_the_unpack_and_whole()
+    {
+        var random = new Random(7);
+        string Noise(int bytes) => Convert.ToBase64String([.. Enumerable.Range(0, bytes).Select(_ => (byte)random.Next())]);
+        using var content = new TestContent([("notes/small.txt", "small"), .. Enumerable.Range(0, 4).Select(i =>
+            ($"notes/large{i}.txt", Noise(200_000)))]);
+        using var game = new ShellGame(content);
+        game.Step(30);
+        Assert.False(
+            Directory.Exists(Config.UNPACK_DATA_PATH) && Directory.EnumerateFileSystemEntries(Config.UNPACK_DATA_PATH).Any());
+
+        UpdateManager.StartUnpack(null, Progress, Complete, force: false);
+        AssertUnpacksWhole(game);
+        foreach (string packed in Directory.GetFiles(Config.STREAMING_ASSETS_PATH))
+        {
+            byte[] plain = [];
+            int length = LzmaHelper.Uncompress(File.ReadAllBytes(packed), ref plain);
+            Assert.Equal(plain[..length], File.ReadAllBytes($"{Config.UNPACK_DATA_PATH}/{Path.GetFileName(packed)}"));
+        }
+    }
+
+    [Fact]
     public void An_unpack_cut_short_by_a_quit_is_done_again_at_the_next_start()
     {
         using (var game = new ShellGame(_content))

@@ -54,16 +54,26 @@ public static class LzmaHelper
     {
         byte[] output = [];
         int length = codec(File.ReadAllBytes(inPath), ref output);
-        if (length > 0 && flush)
+        if (length > 0)
         {
-            DurableFile.Write(outPath, output.AsMemory(0, length));
-        }
-        else if (length > 0)
-        {
-            DurableFile.WriteUnflushed(outPath, output.AsMemory(0, length));
+            Save(outPath, output.AsMemory(0, length), flush);
         }
 
         return length > 0;
+    }
+
+    /// <summary>Creates or replaces the file so that it holds exactly the bytes.</summary>
+    /// <param name="flush">False leaves the wait for the disk to the caller's <see cref="DurableFile.Flush"/>.</param>
+    internal static void Save(string outPath, ReadOnlyMemory<byte> bytes, bool flush)
+    {
+        if (flush)
+        {
+            DurableFile.Write(outPath, bytes);
+        }
+        else
+        {
+            DurableFile.WriteUnflushed(outPath, bytes);
+        }
     }
 
     private sealed record EncoderSettings(int DictionarySize, int FastBytes);

@@ -13,21 +13,36 @@ public sealed partial class UpdateManager
     private int m_unpackIndex;
     private int m_unpackCount;
 
-    // Stands for the unpack under way, so that a file finished for an abandoned one is told apart; null when there is none.
-    private object? m_unpackRun;
+    // The unpack under way, so that a file finished for an abandoned one is told apart; null when there is none.
+    private UnpackRun? m_unpackRun;
 
     // Files are flushed to the disk together, before a completion lets the stamp vouch for them; later ones one by one.
     private readonly List<string> m_unflushed = [];
     private bool m_hasCompleted;
 
+    // Archives decoded while the boot goes on, for the unpack that this start is due to make; null when there is none.
+    private DecodedAhead? m_decodedAhead;
+
     private static string UnpackTempFolder => $"{Config.TEMP_PATH}/abTemp";
 
     /// <summary>
     /// The chains that work through the list besides the manifest's: one for each processor but this one. Those beyond the
-    /// workers' limit keep every worker busy while the main thread sees to the others, at the price of a frame that waits
-    /// for a free worker now and then.
+    /// workers' limit have their next file staged, and its decoding waits for one of the unpack's own to end, so that a
+    /// worker is never idle while the main thread sees to the others, and the main thread never waits for a worker.
     /// </summary>
     public static int UnpackChains => Math.Clamp(SystemInformation.ProcessorCount - 1, 1, MostChains);
+
+    /// <summary>
+    /// When this start is due to unpack, begins decoding the largest archives on one thread for each processor but the main
+    /// thread's, while the boot and the scripts' first screen go on.
+    /// </summary>
+    public override void Init()
+    {
+        m_decodedAhead?.Stop();
+        m_decodedAhead = CheckUnpack(force: false)
+            ? DecodedAhead.Start(LargestFirst(), Math.Min(UnpackChains, Loom.maxThreads))
+            : null;
+    }
 
     /// <summary>Starts the first-run unpack if it is due, and tells whether it was.</summary>
     public static bool StartUnpack(
@@ -60,13 +75,15 @@ public sealed partial class UpdateManager
         GameDefine.CompletedHandler? onCompleted)
     {
         (m_onStart, m_onProgress, m_onCompleted) = (onStart, onProgress, onCompleted);
-        m_unpackRun = new object();
+        m_unpackRun = new UnpackRun(m_decodedAhead);
+        m_decodedAhead?.Stop();
+        m_decodedAhead = null;
         m_hasCompleted = false;
         m_unflushed.Clear();
         SetSleepTimeout(Screen.NeverSleep);
         FileHelper.DeleteDirectory(UnpackTempFolder);
         DoStart("", "");
-        m_unpackNames = [.. LoadManager.Instance.BundleNames];
+        m_unpackNames = LargestFirst();
         (m_taskIndex, m_unpackIndex, m_unpackCount) = (0, 0, m_unpackNames.Length + 1);
         DoProgress(0, 0, m_unpackCount);
         Unpack(path, Config.MANIFEST_NAME);
@@ -87,6 +104,10 @@ public sealed partial class UpdateManager
             Screen.SleepTimeout = timeout;
         }
     }
+
+    // So that no large archive is left to decode alone at the end while the other workers are idle.
+    private static string[] LargestFirst() =>
+        [.. LoadManager.Instance.BundleNames.OrderByDescending(DecodedAhead.PackedSize)];
 
     private void UnpackTask(string path)
     {
@@ -115,14 +136,15 @@ public sealed partial class UpdateManager
             return;
         }
 
-        object? run = m_unpackRun;
+        // Only an unpack under way, never an abandoned one, goes on to its next file.
+        UnpackRun run = m_unpackRun!;
         try
         {
             FileHelper.CreateDirectoryFromFile(outFile);
             FileHelper.CreateDirectoryFromFile(temp);
             if (FileHelper.CopyAssetsFileTo(source, temp))
             {
-                AddWork(new UnpackLzma(temp, outFile, null, OnDecoded, flush: false));
+                run.Decode(StartDecoding);
             }
             else
             {
@@ -136,6 +158,20 @@ public sealed partial class UpdateManager
             DoCompleted(ErrorCode.ERROR, error.Message);
         }
 
+        void StartDecoding()
+        {
+            try
+            {
+                AddWork(new UnpackLzma(temp, outFile, null, OnDecoded, flush: false, run.Ahead?.Take(name)));
+            }
+            catch (Exception error)
+            {
+                FileHelper.DeleteFile(temp);
+                run.Decoded();
+                DoCompleted(ErrorCode.ERROR, error.Message);
+            }
+        }
+
         void OnDecoded(ErrorCode code, string msg, byte[]? bytes)
         {
             if (run != m_unpackRun)
@@ -143,6 +179,7 @@ public sealed partial class UpdateManager
                 return;
             }
 
+            run.Decoded();
             if (code == ErrorCode.SUCCESS)
             {
                 Unflushed(outFile);
@@ -195,11 +232,55 @@ public sealed partial class UpdateManager
     // A restart deletes what was unpacked so far. Chains that went on would end by stamping a folder with holes in it.
     private void AbandonUnpack()
     {
+        m_decodedAhead?.Stop();
+        m_decodedAhead = null;
         if (m_unpackRun != null)
         {
+            m_unpackRun.Abandon();
             m_unpackRun = null;
             m_unflushed.Clear();
             SetSleepTimeout(Screen.SystemSleep);
+        }
+    }
+
+    /// <summary>
+    /// One unpack: its decodings under way, at most the workers' limit, and those whose files wait for one to end.
+    /// </summary>
+    private sealed class UnpackRun(DecodedAhead? ahead)
+    {
+        private readonly Queue<Action> m_waiting = [];
+        private int m_decoding;
+
+        public void Decode(Action start)
+        {
+            if (m_decoding < Loom.maxThreads)
+            {
+                m_decoding++;
+                start();
+            }
+            else
+            {
+                m_waiting.Enqueue(start);
+            }
+        }
+
+        /// <summary>Frees the worker of a decoding that ended, for the next file that waits.</summary>
+        public void Decoded()
+        {
+            m_decoding--;
+            if (m_waiting.TryDequeue(out Action? start))
+            {
+                m_decoding++;
+                start();
+            }
+        }
+
+        public DecodedAhead? Ahead => ahead;
+
+        public void Abandon()
+        {
+            m_waiting.Clear();
+            ahead?.Stop();
         }
     }
 }

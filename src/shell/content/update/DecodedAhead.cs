@@ -1,0 +1,111 @@
+namespace Orvin.Content;
+
+/// <summary>
+/// Decodes the largest shipped archives into memory while the game boots, before its scripts start the first-run unpack, so
+/// that the unpack finds them decoded. Nothing of it reaches the disk: what the scripts never ask for is only dropped.
+/// </summary>
+internal sealed class DecodedAhead
+{
+    // A smaller archive decodes in less time than the main thread takes to hand it to a worker. Once this much is held, the
+    // rest is left to the unpack, so that a start whose scripts never unpack holds no more.
+    private const long SmallestPacked = 64 * 1024;
+    private const long MostHeld = 128L * 1024 * 1024;
+
+    private readonly Lock m_lock = new();
+    private readonly Queue<string> m_names;
+    private readonly Dictionary<string, Task<Plain?>> m_decoded = [];
+    private long m_held;
+    private bool m_isStopped;
+
+    private DecodedAhead(IEnumerable<string> names) => m_names = new Queue<string>(names);
+
+    /// <summary>Starts decoding the archives, in the order given, on as many threads.</summary>
+    /// <param name="names">The manifest's names, largest first.</param>
+    public static DecodedAhead Start(IEnumerable<string> names, int threads)
+    {
+        var ahead = new DecodedAhead(names.Where(name => PackedSize(name) >= SmallestPacked));
+        for (int i = 0; i < threads; i++)
+        {
+            _ = Task.Run(ahead.DecodeAll);
+        }
+
+        return ahead;
+    }
+
+    /// <summary>The packed size of a shipped archive, or 0 when it is missing or its name is refused.</summary>
+    public static long PackedSize(string name)
+    {
+        try
+        {
+            return new FileInfo(FileHelper.PathInside(Config.STREAMING_ASSETS_PATH, name)).Length;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Takes no further archive. Those under way are still decoded, and can be taken.</summary>
+    public void Stop()
+    {
+        lock (m_lock)
+        {
+            m_isStopped = true;
+            m_names.Clear();
+        }
+    }
+
+    /// <returns>The archive's decoding, which ends with null if it failed; null when it was never begun.</returns>
+    public Task<Plain?>? Take(string name)
+    {
+        lock (m_lock)
+        {
+            return m_decoded.Remove(name, out Task<Plain?>? decoding) ? decoding : null;
+        }
+    }
+
+    private void DecodeAll()
+    {
+        while (Next() is (string name, TaskCompletionSource<Plain?> decoding))
+        {
+            Plain? plain = null;
+            try
+            {
+                byte[] packed = File.ReadAllBytes(FileHelper.PathInside(Config.STREAMING_ASSETS_PATH, name));
+                byte[] output = [];
+                int length = LzmaHelper.Uncompress(packed, ref output);
+                plain = length > 0 ? new Plain(output, length) : null;
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
+                or ArgumentException or OutOfMemoryException)
+            {
+                // The unpack decodes it again from its staging copy, and reports the failure then.
+            }
+
+            lock (m_lock)
+            {
+                m_held += plain?.Length ?? 0;
+            }
+
+            decoding.SetResult(plain);
+        }
+    }
+
+    private (string Name, TaskCompletionSource<Plain?> Decoding)? Next()
+    {
+        lock (m_lock)
+        {
+            if (m_isStopped || m_held >= MostHeld || !m_names.TryDequeue(out string? name))
+            {
+                return null;
+            }
+
+            var decoding = new TaskCompletionSource<Plain?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            m_decoded[name] = decoding.Task;
+            return (name, decoding);
+        }
+    }
+
+    /// <summary>Decoded bytes: the first <see cref="Length"/> of <see cref="Bytes"/>.</summary>
+    public sealed record Plain(byte[] Bytes, int Length);
+}
