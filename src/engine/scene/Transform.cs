@@ -19,9 +19,16 @@ public partial class Transform : Component
     private Quaternion _rotation;
     private int _version;
 
-    // Invariant: everything below a stale transform is stale, so marking can stop at the first stale one. While the frame's
-    // workers read placements at once, two may bring a shared parent up to date together: both write the same values, and
-    // the flag is cleared only after them, so no reader takes a matrix half written.
+    // A move marks only the transform moved, and advances the placement epoch. A reader checks a transform's parents once in
+    // each epoch, up to the first one already checked in it, and recomputes those whose own placement or whose parent's matrix
+    // (its version) changed since. So moving a parent costs the same whatever lies below it, and every reader still sees the
+    // matrix of the moment. Placements change on the main thread only, while no worker reads them, so the epoch is a plain
+    // counter. While the frame's workers read placements at once, two may bring a shared parent up to date together: both
+    // write the same values, and the epoch is recorded only after them, so no reader takes a matrix half written.
+    private static long s_epoch = 1;
+
+    private long _checkedEpoch;
+    private int _parentVersion;
     private bool _stale = true;
 
     [Saved]
@@ -230,32 +237,48 @@ public partial class Transform : Component
 
     private void MarkStale()
     {
-        if (_stale)
+        // A stale transform has not been read since it was marked, so nothing below it has been checked since either.
+        if (!_stale)
         {
-            return;
-        }
-
-        _stale = true;
-        foreach (Transform child in Children)
-        {
-            child.MarkStale();
+            _stale = true;
+            s_epoch++;
         }
     }
 
     private void Refresh()
     {
-        if (Volatile.Read(ref _stale))
+        if (Volatile.Read(ref _checkedEpoch) != s_epoch)
         {
-            Recompute();
+            Revalidate();
         }
     }
 
-    private void Recompute()
+    private void Revalidate()
+    {
+        long epoch = s_epoch;
+        Transform? parent = _parent;
+        parent?.Refresh();
+        if (_stale || (parent is not null && parent._version != _parentVersion))
+        {
+            Recompute(parent);
+        }
+
+        Volatile.Write(ref _checkedEpoch, epoch);
+    }
+
+    private void Recompute(Transform? parent)
     {
         Matrix4x4 local = Matrix4x4.FromPlacement(_localPosition, _localRotation, _localScale);
-        _localToWorld = _parent is null ? local : local * _parent.LocalToWorld;
-        _rotation = _parent is null ? _localRotation : _parent._rotation * _localRotation;
+        if (parent is null)
+        {
+            (_localToWorld, _rotation) = (local, _localRotation);
+        }
+        else
+        {
+            (_localToWorld, _rotation, _parentVersion) = (local * parent._localToWorld, parent._rotation * _localRotation, parent._version);
+        }
+
         _version++;
-        Volatile.Write(ref _stale, false);
+        _stale = false;
     }
 }

@@ -124,6 +124,58 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(new Vector3(0, 90, 0), child.LocalEulerAngles);
     }
 
+    [Fact]
+    public void A_move_reaches_every_transform_below_it_whenever_and_wherever_it_is_read()
+    {
+        Transform root = new SceneObject("root").Transform;
+        Transform middle = new SceneObject("middle").Transform;
+        Transform leaf = new SceneObject("leaf").Transform;
+        Transform other = new SceneObject("other").Transform;
+        (middle.Parent, leaf.Parent, other.Parent) = (root, middle, root);
+        leaf.LocalPosition = Vector3.Forward;
+        int leafVersion = leaf.Version;
+
+        // Two moves above it, with nothing read between them or on the way down.
+        middle.LocalPosition = Vector3.Right;
+        root.LocalEulerAngles = new Vector3(0, 90, 0);
+        Assert.True(leaf.Position.IsNear(new Vector3(1, 0, -1)), $"{leaf.Position}");
+        Assert.NotEqual(leafVersion, leaf.Version);
+
+        // A move beside it leaves it be; one of a sibling's own still reaches the sibling.
+        leafVersion = leaf.Version;
+        other.LocalPosition = Vector3.Up;
+        Assert.Equal(leafVersion, leaf.Version);
+        Assert.True(other.Position.IsNear(Vector3.Up));
+
+        // Read by several threads at once, after a move of the root, every leaf of a wide tree comes out the same.
+        Transform[] leaves = [.. Enumerable.Range(0, 64).Select(index => Leaf(index))];
+        root.LocalPosition = new Vector3(0, 0, 3);
+        Vector3[][] seen = [.. Enumerable.Range(0, 4).Select(_ => new Vector3[leaves.Length])];
+        Parallel.For(0, seen.Length, reader =>
+        {
+            for (int index = 0; index < leaves.Length; index++)
+            {
+                seen[reader][(index + (reader * 16)) % leaves.Length] = leaves[(index + (reader * 16)) % leaves.Length].Position;
+            }
+        });
+        Assert.All(seen, positions => Assert.Equal(leaves.Select(leaf => leaf.Position), positions));
+        Assert.True(leaves[5].Position.IsNear(new Vector3(-1, 5, 2)), $"{leaves[5].Position}");
+
+        // Taken under another parent as it lies, it follows that parent.
+        leaf.SetParent(other, keepWorldPlacement: false);
+        Assert.True(leaf.Position.IsNear(new Vector3(1, 1, 3)), $"{leaf.Position}");
+
+        Transform Leaf(int index)
+        {
+            Transform branch = new SceneObject($"branch {index}").Transform;
+            Transform twig = new SceneObject($"twig {index}").Transform;
+            branch.SetParent(middle, keepWorldPlacement: false);
+            twig.SetParent(branch, keepWorldPlacement: false);
+            (branch.LocalPosition, twig.LocalPosition) = (new Vector3(0, index, 0), Vector3.Back);
+            return twig;
+        }
+    }
+
     private Probe Detached(string name)
     {
         Probe probe = SceneObject.CreateDetached(name).AddComponent<Probe>();

@@ -78,6 +78,31 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void Timers_that_outlive_a_crowd_of_ended_ones_keep_their_order_their_state_and_their_removal()
+    {
+        List<int> called = [];
+        Action<float>[] steps = [.. Enumerable.Range(0, 5).Select(index => (Action<float>)(_ => called.Add(index)))];
+        for (int index = 0; index < steps.Length; index++)
+        {
+            BriskoTimer.AddFrame(_owner, steps[index], 2, once: false);
+            for (int crowd = 0; crowd < 100; crowd++)
+            {
+                BriskoTimer.AddFrame(_owner, _ => { }, 1, once: true);
+            }
+        }
+
+        // The crowd fires in the first frame and is dropped in the second, which leaves most slots empty.
+        _game.Step(2);
+        Assert.Equal(5, BriskoTimer.Init().RunningCount);
+        BriskoTimer.Remove(_owner, steps[1]);
+        Assert.False(BriskoTimer.CheckReapeat(_owner, steps[3])!.IsDestroy);
+        _game.Step(2);
+
+        Assert.Equal([4, 3, 2, 1, 0, 4, 3, 2, 0], called);
+        Assert.Equal(4, BriskoTimer.Init().RunningCount);
+    }
+
+    [Fact]
     public void Stepped_objects_are_listed_once_and_keep_their_counters_when_added_back_in_time()
     {
         var stepped = new Stepped(this);

@@ -3,7 +3,15 @@ namespace Orvin.Core;
 /// <summary>A component that can own timers of <see cref="BriskoTimer"/>. Overrides of its hooks must call the base.</summary>
 public class BriskoBehaviour : ScriptedBehaviour
 {
-    public bool IsEnable { get; private set; }
+    public bool IsEnable
+    {
+        get;
+        private set
+        {
+            field = value;
+            BriskoTimer.Follow(this);
+        }
+    }
 
     public bool IsDestroy { get; private set; }
 

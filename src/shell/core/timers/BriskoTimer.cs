@@ -10,14 +10,17 @@ public sealed class BriskoTimer : ScriptedBehaviour
 {
     private readonly BriskoTimerPool timerPool = new();
 
-    // A slot is empty only during the pass that has dropped its timer.
-    private readonly List<BriskoTimerImplement?> timers = [];
+    // The timers' states in the order of adding. A pass empties the slots of the timers it drops, and closes the gaps only
+    // once they are a quarter of the slots, since each state that moves has to tell its timer.
+    private BriskoTimerState[] timers = new BriskoTimerState[64];
+    private int slotCount;
+    private int emptySlots;
 
     // Each owner's timers as a chain, oldest first, so that ending one soldier's does not search an army's.
     private readonly Dictionary<EngineObject, BriskoTimerImplement> firstByOwner = [];
 
     /// <summary>The timers in the list, with those that the next pass will drop.</summary>
-    public int RunningCount => timers.Count;
+    public int RunningCount => slotCount - emptySlots;
 
     public static BriskoTimer Init() => PersistentService<BriskoTimer>.Start("~Brisko.Timer");
 
@@ -40,6 +43,16 @@ public sealed class BriskoTimer : ScriptedBehaviour
     public static void Remove(SceneObject owner, Action<float>? action = null) =>
         PersistentService<BriskoTimer>.Existing?.Flag(owner, action);
 
+    /// <summary>Tells the owner's timers whether it runs.</summary>
+    internal static void Follow(BriskoBehaviour behaviour)
+    {
+        BriskoTimerImplement? timer = PersistentService<BriskoTimer>.Existing?.firstByOwner.GetValueOrDefault(behaviour);
+        for (; timer is not null; timer = timer.NextOfOwner)
+        {
+            timer.Follow(behaviour.IsEnable);
+        }
+    }
+
     /// <summary>The first timer with this owner and callback, or null.</summary>
     public static BriskoTimerImplement? CheckReapeat(BriskoBehaviour behaviour, Action<float> action)
     {
@@ -55,20 +68,24 @@ public sealed class BriskoTimer : ScriptedBehaviour
     protected override void OnFrame()
     {
         float dt = Time.FrameTime;
-        bool hasDropped = false;
-        for (int i = timers.Count - 1; i >= 0; i--)
+        for (int i = slotCount - 1; i >= 0; i--)
         {
-            BriskoTimerImplement timer = timers[i]!;
+            // Taken afresh each time: a callback that adds timers may move the slots.
+            ref BriskoTimerState timer = ref timers[i];
+            if (timer.Timer is null)
+            {
+                continue;
+            }
+
             if (timer.IsDestroy)
             {
-                (timers[i], hasDropped) = (null, true);
-                Drop(timer);
+                Drop(ref timer);
                 continue;
             }
 
             try
             {
-                timer.Excute(dt);
+                BriskoTimerState.Step(ref timer, dt);
             }
             catch (Exception error) when (Log.CanGoOnAfter(error))
             {
@@ -76,23 +93,55 @@ public sealed class BriskoTimer : ScriptedBehaviour
             }
         }
 
-        if (hasDropped)
+        if (emptySlots >= 64 && emptySlots * 4 >= slotCount)
         {
-            timers.RemoveAll(static timer => timer is null);
+            CloseGaps();
         }
     }
+
+    internal ref BriskoTimerState SlotOf(int slot) => ref timers[slot];
 
     private BriskoTimerImplement AddTimer(EngineObject owner)
     {
         BriskoTimerImplement timer = timerPool.Create();
         (timer.Owner, timer.NextOfOwner) = (owner, null);
         LinkTo(null, owner) = timer;
-        timers.Add(timer);
+        if (slotCount == timers.Length)
+        {
+            Array.Resize(ref timers, 2 * slotCount);
+        }
+
+        timer.MoveTo(this, slotCount++);
         return timer;
     }
 
-    private void Drop(BriskoTimerImplement timer)
+    private void CloseGaps()
     {
+        int kept = 0;
+        for (int i = 0; i < slotCount; i++)
+        {
+            if (timers[i].Timer is { } timer)
+            {
+                if (kept != i)
+                {
+                    timers[kept] = timers[i];
+                    timer.MovedTo(kept);
+                }
+
+                kept++;
+            }
+        }
+
+        Array.Clear(timers, kept, slotCount - kept);
+        (slotCount, emptySlots) = (kept, 0);
+    }
+
+    private void Drop(ref BriskoTimerState slot)
+    {
+        BriskoTimerImplement timer = slot.Timer!;
+        timer.MoveTo(null, 0);
+        slot = default;
+        emptySlots++;
         EngineObject owner = timer.Owner!;
         LinkTo(timer, owner) = timer.NextOfOwner;
         if (firstByOwner[owner] is null)

@@ -6,16 +6,10 @@ public sealed class BriskoTimerImplement
     /// <summary>The timer that the same owner added next.</summary>
     internal BriskoTimerImplement? NextOfOwner;
 
-    private BriskoBehaviour? m_BriskoBehaviour;
-    private SceneObject? m_SceneObject;
-    private SaveMode m_SaveMode;
-    private Action<float>? m_Function;
-    private TimerMode m_TimerMode;
-    private bool m_Once;
-    private float m_IntervalFrame;
-    private float m_DeltaFrame;
-    private float m_IntervalClock;
-    private float m_DeltaTime;
+    // The state lies in the service's slot while the timer is in its list, and here otherwise.
+    private BriskoTimerState _own;
+    private BriskoTimer? _service;
+    private int _slot;
 
     /// <summary>What the interval counts.</summary>
     public enum TimerMode
@@ -32,12 +26,14 @@ public sealed class BriskoTimerImplement
     }
 
     /// <summary>Set when the timer is never to be called again.</summary>
-    public bool IsDestroy { get; private set; }
+    public bool IsDestroy => State.IsDestroy;
 
-    public bool IsEnabled { get; private set; }
+    public bool IsEnabled => State.IsEnabled;
 
     /// <summary>The owner under which the service lists the timer.</summary>
     internal EngineObject? Owner { get; set; }
+
+    private ref BriskoTimerState State => ref _service is null ? ref _own : ref _service.SlotOf(_slot);
 
     public void InitFrame(BriskoBehaviour behaviour, Action<float> action, float intervalFrame, bool once) =>
         Init(behaviour, action, TimerMode.Frame, intervalFrame, once);
@@ -51,80 +47,58 @@ public sealed class BriskoTimerImplement
     public void InitClock(SceneObject owner, Action<float> action, float intervalClock, bool once) =>
         Init(owner, action, TimerMode.Clock, intervalClock, once);
 
-    public void SetDestroy() => IsDestroy = true;
+    public void SetDestroy() => State.IsDestroy = true;
 
     /// <summary>Resets the flag, the intervals and the counters.</summary>
     public void Clear()
     {
-        IsDestroy = false;
-        m_IntervalFrame = m_DeltaFrame = m_IntervalClock = m_DeltaTime = 0;
+        ref BriskoTimerState state = ref State;
+        state.IsDestroy = false;
+        state.IntervalFrame = state.DeltaFrame = state.IntervalClock = state.DeltaTime = 0;
     }
 
     /// <summary>Resets the timer and lets go of its callback and owner.</summary>
     public void Dispose()
     {
         Clear();
-        m_Function = null;
-        m_BriskoBehaviour = null;
-        m_SceneObject = null;
+        ref BriskoTimerState state = ref State;
+        (state.Function, state.Behaviour, state.SceneObject) = (null, null, null);
     }
 
     /// <summary>Follows the owner: gone with it and, unless the timer fires only once, paused with it.</summary>
-    public void CheckState()
-    {
-        bool isBehaviour = m_SaveMode == SaveMode.Behaviour;
-
-        // A component that was never active is destroyed without hearing of it, so its flag alone does not tell.
-        if (isBehaviour ? !m_BriskoBehaviour.IsAlive() || m_BriskoBehaviour.IsDestroy : !m_SceneObject.IsAlive())
-        {
-            IsDestroy = true;
-        }
-        else
-        {
-            IsEnabled = m_Once || (isBehaviour ? m_BriskoBehaviour!.IsEnable : m_SceneObject!.IsActiveInScene);
-        }
-    }
+    public void CheckState() => State.CheckState();
 
     /// <summary>Takes one step of <paramref name="dt"/> seconds and calls back if that makes the timer due.</summary>
-    public void Excute(float dt)
+    public void Excute(float dt) => BriskoTimerState.Step(ref State, dt);
+
+    internal bool Calls(Action<float> action) => action == State.Function;
+
+    /// <summary>Moves the state into a slot of the service's, or, with none, back into the timer.</summary>
+    internal void MoveTo(BriskoTimer? service, int slot)
     {
-        CheckState();
-        if (IsDestroy || !IsEnabled)
-        {
-            return;
-        }
-
-        m_DeltaTime += dt;
-        float elapsed = m_DeltaTime;
-        if (m_TimerMode == TimerMode.Clock && m_DeltaTime >= m_IntervalClock)
-        {
-            m_DeltaTime -= m_IntervalClock;
-        }
-        else if (m_TimerMode == TimerMode.Frame && ++m_DeltaFrame >= m_IntervalFrame)
-        {
-            m_DeltaFrame = m_DeltaTime = 0;
-        }
-        else
-        {
-            return;
-        }
-
-        // The books are closed first, so that a callback that throws is not called again in every frame.
-        IsDestroy = m_Once;
-        m_Function?.Invoke(elapsed);
+        BriskoTimerState state = State;
+        state.Timer = service is null ? null : this;
+        state.OwnerRuns = service is not null && state.Behaviour is { IsEnable: true };
+        (_service, _slot) = (service, slot);
+        State = state;
     }
 
-    internal bool Calls(Action<float> action) => action == m_Function;
+    /// <summary>Notes, for the service, whether the owning component runs.</summary>
+    internal void Follow(bool ownerRuns) => State.OwnerRuns = _service is not null && ownerRuns;
+
+    /// <summary>Tells the timer where the service has moved its slot.</summary>
+    internal void MovedTo(int slot) => _slot = slot;
 
     private void Init(EngineObject owner, Action<float> action, TimerMode mode, float interval, bool once)
     {
         Clear();
-        m_BriskoBehaviour = owner as BriskoBehaviour;
-        m_SceneObject = owner as SceneObject;
-        m_SaveMode = owner is SceneObject ? SaveMode.SceneObject : SaveMode.Behaviour;
-        m_Function = action;
-        m_TimerMode = mode;
-        m_Once = once;
-        (m_IntervalFrame, m_IntervalClock) = mode == TimerMode.Frame ? (interval, 0f) : (0f, interval);
+        ref BriskoTimerState state = ref State;
+        (state.Behaviour, state.SceneObject) = (owner as BriskoBehaviour, owner as SceneObject);
+        state.IsOfSceneObject = owner is SceneObject;
+        state.OwnerRuns = _service is not null && state.Behaviour is { IsEnable: true };
+        state.Function = action;
+        state.IsClock = mode == TimerMode.Clock;
+        state.Once = once;
+        (state.IntervalFrame, state.IntervalClock) = mode == TimerMode.Frame ? (interval, 0f) : (0f, interval);
     }
 }
