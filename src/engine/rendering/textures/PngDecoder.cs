@@ -52,8 +52,13 @@ internal static class PngDecoder
     private static bool TryReadHeader(byte[] file, out int width, out int height, out int channels)
     {
         (width, height, channels) = (0, 0, 0);
+        if (file is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || file.Length < Signature + 13 + ChunkFrame)
+        {
+            return false;
+        }
+
         ReadOnlySpan<byte> chunk = file.AsSpan(Signature);
-        if (chunk.Length < 13 + ChunkFrame || BinaryPrimitives.ReadInt32BigEndian(chunk) != 13 || !chunk[4..8].SequenceEqual("IHDR"u8))
+        if (BinaryPrimitives.ReadInt32BigEndian(chunk) != 13 || !chunk[4..8].SequenceEqual("IHDR"u8))
         {
             return false;
         }
