@@ -15,7 +15,11 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
     private const float Silence = 0.001f;
 
     private readonly Lock _gate = new();
-    private readonly List<short[]> _blocks = [];
+
+    // The blocks decoded so far. Only the decoding thread, holding the gate, adds to them; any thread reads those counted.
+    private short[][] _blocks = new short[16][];
+    private int _count;
+    private int _waiting;
     private float[]? _scratch;
     private short[]? _held;
     private bool _isComplete;
@@ -27,7 +31,7 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
 
     public TimeSpan Duration => decoder.Duration;
 
-    public long MemorySize => fileSize + ((long)_blocks.Count * BlockFrames * Channels * sizeof(short));
+    public long MemorySize => fileSize + ((long)Volatile.Read(ref _count) * BlockFrames * Channels * sizeof(short));
 
     public void Prefetch()
     {
@@ -39,16 +43,24 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
     }
 
     /// <summary>A block of interleaved samples, never empty; null past the end.</summary>
+    /// <remarks>A block already decoded is handed out at once, even while the background task decodes the next.</remarks>
     public short[]? Block(int index)
     {
+        if (index < Volatile.Read(ref _count))
+        {
+            return Volatile.Read(ref _blocks)[index];
+        }
+
+        Interlocked.Increment(ref _waiting);
         lock (_gate)
         {
-            while (index >= _blocks.Count && !_isComplete)
+            Interlocked.Decrement(ref _waiting);
+            while (index >= _count && !_isComplete)
             {
                 DecodeBlock();
             }
 
-            return index < _blocks.Count ? _blocks[index] : null;
+            return index < _count ? _blocks[index] : null;
         }
     }
 
@@ -56,8 +68,9 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
     {
         for (int index = 0; Block(index) != null; index++)
         {
-            // The lock is not fair: step aside so that a waiting voice gets its turn.
-            Thread.Yield();
+            // The lock is not fair, and a yield does not hand it on: a voice that overtook the task and waits at the gate
+            // goes in before the task decodes another block.
+            SpinWait.SpinUntil(() => Volatile.Read(ref _waiting) == 0);
         }
     }
 
@@ -68,7 +81,7 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
         _held = ReadBlock();
         _isComplete = _held.Length == 0;
         short[] block = previous ?? [];
-        if (decoder.IsPadded && _blocks.Count == 0)
+        if (decoder.IsPadded && _count == 0)
         {
             block = block[Math.Min(block.Length, DecoderDelayFrames * Channels)..];
             block = block[Padding(block, 0, 1)..];
@@ -81,10 +94,23 @@ internal sealed class SampleCache(SoundDecoder decoder, int fileSize)
 
         if (block.Length > 0)
         {
-            _blocks.Add(block);
+            Publish(block);
         }
 
         _scratch = _isComplete ? null : _scratch;
+    }
+
+    private void Publish(short[] block)
+    {
+        if (_count == _blocks.Length)
+        {
+            var more = new short[_count * 2][];
+            _blocks.CopyTo(more);
+            Volatile.Write(ref _blocks, more);
+        }
+
+        _blocks[_count] = block;
+        Volatile.Write(ref _count, _count + 1);
     }
 
     private int Padding(short[] block, int start, int step)

@@ -39,9 +39,10 @@ internal sealed class HttpTransfer : IDisposable
     public string? Error { get; private set; }
 
     /// <summary>
-    /// Sends one request through the HTTP stack on a worker, once a process, to a connection that fails before it reaches
-    /// the network. The stack's first request loads and prepares most of its code, about a tenth of a second, which the
-    /// game's first real request, such as a start's update check, then need not wait for.
+    /// Sends one request through the HTTP stack on a worker, once a process, to port 0 of this machine, which no server can
+    /// hold, so the connection is refused at once and nothing reaches the network. The stack's first request loads and
+    /// prepares most of its code, sockets and the wait for a refusal among it, about a tenth of a second that the game's first
+    /// real request, such as a start's update check, then need not wait for.
     /// </summary>
     public static void WarmUp()
     {
@@ -49,14 +50,9 @@ internal sealed class HttpTransfer : IDisposable
         {
             _ = Task.Run(async () =>
             {
-                using var handler = new SocketsHttpHandler
-                {
-                    UseProxy = false,
-                    UseCookies = false,
-                    ConnectCallback = (_, _) => throw new OperationCanceledException(),
-                };
+                using var handler = new SocketsHttpHandler { UseProxy = false, UseCookies = false };
                 using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-                using var message = new HttpRequestMessage(HttpMethod.Get, "http://localhost/");
+                using var message = new HttpRequestMessage(HttpMethod.Get, "http://127.0.0.1:0/");
                 try
                 {
                     using HttpResponseMessage response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead);

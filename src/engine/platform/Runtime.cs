@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         RunShutdownActions();
         s_current = this;
         Platform = platform;
+        TypeNames.ReadAhead();
         Time.Start(platform.FixedFrameTime);
         MainThread.Adopt();
         HttpTransfer.WarmUp();

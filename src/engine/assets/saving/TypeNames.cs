@@ -18,6 +18,18 @@ public static class TypeNames
     private static readonly ConcurrentDictionary<string, Type[]> ByName = new(StringComparer.Ordinal);
 
     /// <summary>
+    /// Reads the assemblies' type names on a worker, so that the first scene of a start, read a little later on the main
+    /// thread, finds them ready; a lookup made before they are ready waits for them.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (!Declared.IsValueCreated)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => ReadQuietly(), null);
+        }
+    }
+
+    /// <summary>
     /// The one type of that name, or null. Where two share a name, the end of the namespace or the enclosing class tells them
     /// apart: <c>UI.Mask</c>.
     /// </summary>
@@ -60,6 +72,18 @@ public static class TypeNames
         .Select(type => type.Assembly.GetType(type.FullName, throwOnError: false))
         .Where(type => type is not null && type.IsAssignableTo(typeof(EngineObject)))
         .Cast<Type>()]);
+
+    // A fault here is met again, and reported, by the lookup that needs the names.
+    private static void ReadQuietly()
+    {
+        try
+        {
+            _ = Declared.Value;
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+        }
+    }
 
     private static string FullName(Type type) => type.FullName!.Replace('+', '.');
 
