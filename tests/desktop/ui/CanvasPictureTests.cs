@@ -129,6 +129,95 @@ public sealed class CanvasPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_large_canvas_followed_on_one_thread_and_on_several_is_the_same_picture()
+    {
+        (List<Picture> Pictures, List<(string, bool)> Reports) Played(int helpers)
+        {
+            Graphics.HelperThreads = helpers;
+            (List<Picture> pictures, List<(string, bool)> reports) = ([], []);
+            UIScreen screen = ClippedPanels(reports);
+            for (int frame = 0; frame < 4; frame++)
+            {
+                MovePanels(screen, frame);
+                pictures.Add(_game.Look());
+            }
+
+            EngineObject.DestroyNow(screen.Canvas.SceneObject);
+            return (pictures, reports);
+        }
+
+        (List<Picture> alone, List<(string, bool)> aloneReports) = Played(0);
+        (List<Picture> shared, List<(string, bool)> sharedReports) = Played(4);
+
+        for (int frame = 0; frame < alone.Count; frame++)
+        {
+            Assert.Equal(alone[frame].Pixels, shared[frame].Pixels);
+        }
+
+        // The images that slide out of their panels are culled, and told so in the same order.
+        Assert.NotEmpty(aloneReports);
+        Assert.Equal(aloneReports, sharedReports);
+        alone[^1].Shows(Colour.Black, 2, 2);
+        Assert.True(alone[^1].Pixels.Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count() > 100);
+    }
+
+    /// <summary>
+    /// A pixel-perfect canvas of 60 clipping panels, a third of them faded, each of 5 rows of 8 images: enough objects that
+    /// a frame follows them in parts, with rows and panels that reach across the parts.
+    /// </summary>
+    private static UIScreen ClippedPanels(List<(string, bool)> reports)
+    {
+        var json = new System.Text.StringBuilder(Backdrop);
+        for (int panel = 0; panel < 60; panel++)
+        {
+            (int column, int row) = (panel % 6, panel / 6);
+            string group = panel % 3 == 0 ? """ "CanvasGroup": { "alpha": 0.6 }, """ : "";
+            json.Append($$""" "P{{panel}}": { "rect": { "position": [{{(column * 100) - 250}}, {{(row * 90) - 405}}], "size": [96, 86] }, "RectMask": {}, {{group}} "children": { """);
+            for (int line = 0; line < 5; line++)
+            {
+                json.Append($$""" "P{{panel}}R{{line}}": { "rect": { "position": [0, {{(line * 16) - 32}}], "size": [96, 14] }, "children": { """);
+                for (int image = 0; image < 8; image++)
+                {
+                    string colour = $"#{(panel * 4) % 256:x2}{(line * 50) + 20:x2}{(image * 30) + 15:x2}";
+                    json.Append($$""" "P{{panel}}R{{line}}I{{image}}": { "rect": { "position": [{{(image * 12) - 42}}, 0], "size": [10, 12] }, "Image": { "colour": "{{colour}}" } }, """);
+                }
+
+                json.Append("} }, ");
+            }
+
+            json.Append("} }, ");
+        }
+
+        var screen = new UIScreen(json.ToString());
+        screen.Canvas.PixelPerfect = true;
+        foreach (Image image in screen.Canvas.GetComponentsInChildren<Image>())
+        {
+            string name = image.SceneObject.Name;
+            image.OnCullStateChanged.AddListener(culled => reports.Add((name, culled)));
+        }
+
+        return screen;
+    }
+
+    /// <summary>Moves some panels by fractions of a pixel, and some rows far enough that their images leave the panel.</summary>
+    private static void MovePanels(UIScreen screen, int frame)
+    {
+        foreach (RectTransform rect in screen.Canvas.GetComponentsInChildren<RectTransform>())
+        {
+            string name = rect.SceneObject.Name;
+            int number = name.Length > 1 && char.IsDigit(name[^1]) ? name[^1] - '0' : 0;
+            if (name.StartsWith('P') && !name.Contains('R') && (number + frame) % 3 == 0)
+            {
+                rect.AnchoredPosition += new Vector2(0.25f * (frame + 1), -0.75f);
+            }
+            else if (name.Contains('R') && !name.Contains('I') && (number + frame) % 4 == 1)
+            {
+                rect.AnchoredPosition += new Vector2(frame % 2 == 0 ? 70.5f : -70.5f, 0);
+            }
+        }
+    }
+
+    [Fact]
     public void A_shell_graphic_that_caches_its_own_mask_leaves_the_stencil_to_it()
     {
         var screen = new UIScreen(Backdrop + """

@@ -26,8 +26,10 @@ internal sealed class CanvasBatcher
     public ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
 
     /// <summary>Adds the next graphic in drawing order.</summary>
-    public void Add(CanvasRenderer renderer, in Surface surface) =>
-        _items.Add(new Item { Renderer = renderer, Surface = surface });
+    public void Add(CanvasRenderer renderer, in Surface surface) => Add(new Item(renderer, surface));
+
+    /// <summary>Adds the next graphic in drawing order, as <see cref="Item"/> took it from its renderer.</summary>
+    public void Add(in Item item) => _items.Add(item);
 
     /// <summary>Replaces the mesh with the graphics added since the last time.</summary>
     public void Build()
@@ -36,7 +38,7 @@ internal sealed class CanvasBatcher
         AssignBatches(items);
         if (IsBuiltFrom(items))
         {
-            CopyPlacedAgain();
+            CopyPlacedAgain(items);
         }
         else
         {
@@ -51,7 +53,7 @@ internal sealed class CanvasBatcher
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (ref readonly Item item in items)
         {
-            Rectangle area = item.Renderer.PlacedArea;
+            Rectangle area = item.Area;
             (min, max) = (Vector2.MinNative(min, area.Min), Vector2.MaxNative(max, area.Max));
         }
 
@@ -66,8 +68,8 @@ internal sealed class CanvasBatcher
         foreach (ref Item item in items)
         {
             // What stands out of the plane may cover anything, depending on the camera, so nothing may pass it.
-            bool flat = item.Renderer.IsFlat;
-            Rectangle area = item.Surface.Clip?.Intersect(item.Renderer.PlacedArea) ?? item.Renderer.PlacedArea;
+            bool flat = item.IsFlat;
+            Rectangle area = item.Surface.Clip?.Intersect(item.Area) ?? item.Area;
             int last = Math.Max(_surfaces.Count - 1, 0);
             int batch = flat ? NextBatchOf(item.Surface, floor) : last;
             batch = NextBatchOf(item.Surface, batch < last ? _grid.HighestUnder(area, batch) : batch);
@@ -109,7 +111,7 @@ internal sealed class CanvasBatcher
         {
             ref readonly Item item = ref items[i];
             ref readonly Built was = ref built[i];
-            if (was.Renderer != item.Renderer || was.Batch != item.Batch || was.MeshVersion != item.Renderer.MeshVersion
+            if (was.Renderer != item.Renderer || was.Batch != item.Batch || was.MeshVersion != item.MeshVersion
                 || was.Surface != item.Surface)
             {
                 return false;
@@ -119,15 +121,16 @@ internal sealed class CanvasBatcher
         return true;
     }
 
-    private void CopyPlacedAgain()
+    private void CopyPlacedAgain(ReadOnlySpan<Item> items)
     {
         Span<Vertex> vertices = Mesh.EditVertices();
-        foreach (ref Built built in CollectionsMarshal.AsSpan(_built))
+        Span<Built> built = CollectionsMarshal.AsSpan(_built);
+        for (int i = 0; i < built.Length; i++)
         {
-            if (built.PlaceVersion != built.Renderer.PlaceVersion)
+            if (built[i].PlaceVersion != items[i].PlaceVersion)
             {
-                built.PlaceVersion = built.Renderer.PlaceVersion;
-                built.Renderer.Placed.CopyTo(vertices[built.FirstVertex..]);
+                built[i].PlaceVersion = items[i].PlaceVersion;
+                items[i].Renderer.Placed.CopyTo(vertices[built[i].FirstVertex..]);
             }
         }
     }
@@ -156,7 +159,7 @@ internal sealed class CanvasBatcher
         {
             int first = _vertices.Count;
             CanvasRenderer renderer = item.Renderer;
-            _built.Add(new Built(renderer, item.Surface, item.Batch, renderer.MeshVersion, renderer.PlaceVersion, first));
+            _built.Add(new Built(renderer, item.Surface, item.Batch, item.MeshVersion, item.PlaceVersion, first));
             ref int position = ref next[item.Batch];
             foreach (int index in item.Renderer.Indices)
             {
@@ -178,10 +181,15 @@ internal sealed class CanvasBatcher
     private record struct Built(
         CanvasRenderer Renderer, Surface Surface, int Batch, int MeshVersion, int PlaceVersion, int FirstVertex);
 
-    private struct Item
+    /// <summary>A graphic to batch, with what batching reads of its renderer, so that it visits the renderer no more.</summary>
+    internal struct Item(CanvasRenderer renderer, in Surface surface)
     {
-        public CanvasRenderer Renderer;
-        public Surface Surface;
+        public readonly CanvasRenderer Renderer = renderer;
+        public readonly Surface Surface = surface;
+        public readonly Rectangle Area = renderer.PlacedArea;
+        public readonly bool IsFlat = renderer.IsFlat;
+        public readonly int MeshVersion = renderer.MeshVersion;
+        public readonly int PlaceVersion = renderer.PlaceVersion;
         public int Batch;
     }
 }

@@ -6,15 +6,38 @@ namespace Orvin.Engine.UI;
 /// The hierarchy below one self-sorting canvas, flattened in drawing order. Walking it finds what has moved or changed, and
 /// only that is placed again. Places are kept relative to the canvas, so moving a whole canvas changes nothing in it.
 /// </summary>
-internal sealed class CanvasContents(Canvas canvas)
+internal sealed class CanvasContents(Canvas canvas) : IPartedWork
 {
     private const int None = -1;
+
+    /// <summary>Below this many nodes, one thread follows them about as soon as several, and on a busy machine sooner.</summary>
+    private const int LeastToShare = 2048, NodesAPart = 256, MostParts = 64;
+
+    // What a node followed on a worker leaves for this thread to do.
+    private const byte Placed = 1, CullChanged = 2, MustSnap = 4;
 
     private readonly List<Node> _nodes = [];
     private readonly List<Draw> _draws = [];
     private readonly List<MaskableGraphic> _cullChanges = [];
     private bool _stale = true;
     private bool _batchesStale;
+    private bool _snapsToPixels;
+
+    // While the nodes are followed in parts: the size of a part and the count of nodes that the spine was found for, the
+    // nodes that have children in a later part, the last node below each, and what each leaves to do afterwards.
+    private int _partSize;
+    private int _spineOf = -1;
+    private readonly List<int> _spine = [];
+    private bool[] _isSpine = [];
+    private int[] _lastBelow = [];
+    private byte[] _after = [];
+    private bool _everything;
+    private bool _outOfOrder;
+
+    // While the draws' surfaces are found in parts: that they are, the size of a part, and what each draw adds, if anything.
+    private bool _isAdding;
+    private int _drawsAPart;
+    private CanvasBatcher.Item[] _surfaces = [];
 
     /// <summary>The canvas's lower left corner, from which the pixels that text snaps to are counted.</summary>
     private Vector2 _corner;
@@ -88,6 +111,7 @@ internal sealed class CanvasContents(Canvas canvas)
         }
 
         _stale = false;
+        _spineOf = -1;
         _nodes.Clear();
         _draws.Clear();
         Collect(canvas.Transform, None, maskDepth: 0);
@@ -143,32 +167,167 @@ internal sealed class CanvasContents(Canvas canvas)
     private bool Follow(bool everything)
     {
         Span<Node> nodes = CollectionsMarshal.AsSpan(_nodes);
-        bool snapsToPixels = canvas.RootCanvas.PixelPerfect;
-        foreach (ref Node node in nodes)
+        _snapsToPixels = canvas.RootCanvas.PixelPerfect;
+        if (Graphics.HelperThreads == 0 || nodes.Length < LeastToShare)
         {
-            if (node.ChildrenVersion != node.Transform.ChildrenVersion)
+            for (int index = 0; index < nodes.Length; index++)
             {
+                if (!FollowNode(nodes, index, everything, defers: false))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        return FollowInParts(nodes, everything);
+    }
+
+    /// <summary>
+    /// The same in parts on the frame's workers. A part takes a run of the nodes; those whose children run on past their
+    /// part's end go first, on this thread, so that every node finds its parent placed. What may not be done off this
+    /// thread, telling a graphic that its culling changed or that its vertices must snap again, is noted for each node and
+    /// done afterwards in the nodes' order.
+    /// </summary>
+    private bool FollowInParts(Span<Node> nodes, bool everything)
+    {
+        int parts = Math.Clamp(nodes.Length / NodesAPart, 2, MostParts);
+        int partSize = (nodes.Length + parts - 1) / parts;
+        if (_partSize != partSize || _spineOf != nodes.Length)
+        {
+            FindSpine(nodes, partSize);
+        }
+
+        // The canvas's own matrix too is brought up to date here, before the parts read it through their nodes' parents.
+        _ = canvas.Transform.Version;
+        foreach (int index in CollectionsMarshal.AsSpan(_spine))
+        {
+            if (!FollowNode(nodes, index, everything, defers: true))
+            {
+                Array.Clear(_after);
                 return false;
             }
+        }
 
-            bool moved = node.Parent == None ? FollowCanvas(ref node) : FollowParent(ref node, nodes[node.Parent], everything);
-            node.Changed |= everything;
-            if (node.Renderer is not { } renderer || !(node.Changed || renderer.IsDirty))
-            {
-                continue;
-            }
+        (_everything, _outOfOrder) = (everything, false);
+        FrameWorkers.Shared.Run(this, parts, Graphics.HelperThreads);
+        if (_outOfOrder)
+        {
+            Array.Clear(_after);
+            return false;
+        }
 
-            _batchesStale = true;
-            renderer.Place(renderer.SnapsToPixels ? OnPixel(node.ToCanvas) : node.ToCanvas, node.Alpha);
-            if (node.Graphic is MaskableGraphic maskable && renderer.Cull(ClipOf(node)))
+        Span<byte> after = _after.AsSpan(0, nodes.Length);
+        for (int index = 0; index < after.Length; index++)
+        {
+            if (after[index] != 0)
             {
-                _cullChanges.Add(maskable);
-            }
+                _batchesStale = true;
+                if ((after[index] & CullChanged) != 0)
+                {
+                    _cullChanges.Add((MaskableGraphic)nodes[index].Graphic!);
+                }
 
-            if (moved && snapsToPixels)
-            {
-                node.Graphic!.SetVerticesDirty();
+                if ((after[index] & MustSnap) != 0)
+                {
+                    nodes[index].Graphic!.SetVerticesDirty();
+                }
+
+                after[index] = 0;
             }
+        }
+
+        return true;
+    }
+
+    void IPartedWork.RunPart(int part)
+    {
+        if (_isAdding)
+        {
+            AddPart(part);
+            return;
+        }
+
+        Span<Node> nodes = CollectionsMarshal.AsSpan(_nodes);
+        (int start, int end) = (part * _partSize, Math.Min((part + 1) * _partSize, nodes.Length));
+        for (int index = start; index < end; index++)
+        {
+            if (!_isSpine[index] && !FollowNode(nodes, index, _everything, defers: true))
+            {
+                _outOfOrder = true;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Marks the nodes that have a descendant in a later part than their own; parents come before children.</summary>
+    private void FindSpine(ReadOnlySpan<Node> nodes, int partSize)
+    {
+        (_partSize, _spineOf) = (partSize, nodes.Length);
+        if (_isSpine.Length < nodes.Length)
+        {
+            (_isSpine, _after, _lastBelow) = (new bool[nodes.Length * 2], new byte[nodes.Length * 2], new int[nodes.Length * 2]);
+        }
+
+        Span<int> lastBelow = _lastBelow.AsSpan(0, nodes.Length);
+        for (int index = 0; index < nodes.Length; index++)
+        {
+            lastBelow[index] = index;
+        }
+
+        for (int index = nodes.Length - 1; index > 0; index--)
+        {
+            ref int parent = ref lastBelow[nodes[index].Parent];
+            parent = Math.Max(parent, lastBelow[index]);
+        }
+
+        _spine.Clear();
+        for (int index = 0; index < nodes.Length; index++)
+        {
+            _isSpine[index] = lastBelow[index] / partSize != index / partSize;
+            if (_isSpine[index])
+            {
+                _spine.Add(index);
+            }
+        }
+    }
+
+    /// <summary>Follows one node, whose parent has been followed. False when the order of the nodes no longer holds.</summary>
+    private bool FollowNode(Span<Node> nodes, int index, bool everything, bool defers)
+    {
+        ref Node node = ref nodes[index];
+        if (node.ChildrenVersion != node.Transform.ChildrenVersion)
+        {
+            return false;
+        }
+
+        bool moved = node.Parent == None ? FollowCanvas(ref node) : FollowParent(ref node, nodes[node.Parent], everything);
+        node.Changed |= everything;
+        if (node.Renderer is not { } renderer || !(node.Changed || renderer.IsDirty))
+        {
+            return true;
+        }
+
+        renderer.Place(renderer.SnapsToPixels ? OnPixel(node.ToCanvas) : node.ToCanvas, node.Alpha);
+        bool cullChanged = node.Graphic is MaskableGraphic && renderer.Cull(ClipOf(node));
+        bool mustSnap = moved && _snapsToPixels;
+        if (defers)
+        {
+            // Written here only, one byte a node, so that the workers share no field that they write.
+            _after[index] = (byte)(Placed | (cullChanged ? CullChanged : 0) | (mustSnap ? MustSnap : 0));
+            return true;
+        }
+
+        _batchesStale = true;
+        if (cullChanged)
+        {
+            _cullChanges.Add((MaskableGraphic)node.Graphic!);
+        }
+
+        if (mustSnap)
+        {
+            node.Graphic!.SetVerticesDirty();
         }
 
         return true;
@@ -233,25 +392,91 @@ internal sealed class CanvasContents(Canvas canvas)
 
     private void Batch()
     {
-        ReadOnlySpan<Node> nodes = CollectionsMarshal.AsSpan(_nodes);
-        foreach ((int index, DrawKind kind, int depth) in _draws)
+        ReadOnlySpan<Draw> draws = CollectionsMarshal.AsSpan(_draws);
+        if (Graphics.HelperThreads == 0 || draws.Length < LeastToShare)
         {
-            CanvasRenderer renderer = nodes[index].Renderer!;
-            if (renderer.Indices.IsEmpty || renderer.IsCulled || renderer.IsTransparent || renderer.Surface.Material is null)
+            ReadOnlySpan<Node> nodes = CollectionsMarshal.AsSpan(_nodes);
+            foreach (ref readonly Draw draw in draws)
             {
-                continue;
+                if (SurfaceOf(nodes, draw) is (CanvasRenderer renderer, Surface surface))
+                {
+                    Batcher.Add(renderer, surface);
+                }
             }
-
-            Stencil stencil = kind switch
-            {
-                DrawKind.Plain => Stencil.Inside(renderer.TestsStencil ? depth : 0),
-                DrawKind.PopMask => Stencil.Pop(depth),
-                _ => Stencil.Push(depth, kind == DrawKind.PushMask),
-            };
-            Batcher.Add(renderer, renderer.Surface with { Stencil = stencil, Clip = ClipOf(nodes[index]) });
+        }
+        else
+        {
+            AddInParts(draws.Length);
         }
 
         Batcher.Build();
+    }
+
+    /// <summary>
+    /// Finds each draw's surface on the frame's workers, each part into its own run of an array, and adds them in order,
+    /// so that the batcher is given what one thread would have given it.
+    /// </summary>
+    private void AddInParts(int count)
+    {
+        if (_surfaces.Length < count)
+        {
+            _surfaces = new CanvasBatcher.Item[count * 2];
+        }
+
+        int parts = Math.Clamp(count / NodesAPart, 2, MostParts);
+        (_drawsAPart, _isAdding) = ((count + parts - 1) / parts, true);
+        try
+        {
+            FrameWorkers.Shared.Run(this, parts, Graphics.HelperThreads);
+        }
+        finally
+        {
+            _isAdding = false;
+        }
+
+        Span<CanvasBatcher.Item> surfaces = _surfaces.AsSpan(0, count);
+        foreach (ref readonly CanvasBatcher.Item each in surfaces)
+        {
+            if (each.Renderer is not null)
+            {
+                Batcher.Add(each);
+            }
+        }
+
+        // What they refer to may be destroyed before the next batching.
+        surfaces.Clear();
+    }
+
+    private void AddPart(int part)
+    {
+        ReadOnlySpan<Node> nodes = CollectionsMarshal.AsSpan(_nodes);
+        ReadOnlySpan<Draw> draws = CollectionsMarshal.AsSpan(_draws);
+        (int start, int end) = (part * _drawsAPart, Math.Min((part + 1) * _drawsAPart, draws.Length));
+        for (int index = start; index < end; index++)
+        {
+            _surfaces[index] = SurfaceOf(nodes, draws[index]) is (CanvasRenderer renderer, Surface surface)
+                ? new CanvasBatcher.Item(renderer, surface)
+                : default;
+        }
+    }
+
+    /// <summary>The graphic that a draw adds and how it is drawn; none when it draws nothing.</summary>
+    private (CanvasRenderer, Surface)? SurfaceOf(ReadOnlySpan<Node> nodes, in Draw draw)
+    {
+        (int index, DrawKind kind, int depth) = draw;
+        CanvasRenderer renderer = nodes[index].Renderer!;
+        if (renderer.Indices.IsEmpty || renderer.IsCulled || renderer.IsTransparent || renderer.Surface.Material is null)
+        {
+            return null;
+        }
+
+        Stencil stencil = kind switch
+        {
+            DrawKind.Plain => Stencil.Inside(renderer.TestsStencil ? depth : 0),
+            DrawKind.PopMask => Stencil.Pop(depth),
+            _ => Stencil.Push(depth, kind == DrawKind.PushMask),
+        };
+        return (renderer, renderer.Surface with { Stencil = stencil, Clip = ClipOf(nodes[index]) });
     }
 
     private readonly record struct Draw(int Node, DrawKind Kind, int MaskDepth);
