@@ -127,13 +127,16 @@ internal sealed class DecodedAhead
         {
             // The unpack decodes it again from its staging copy, and reports the failure then.
         }
-
-        lock (m_lock)
+        finally
         {
-            m_held += plain?.Length ?? 0;
-        }
+            // Whatever happened: a load on the main thread may be waiting for it.
+            lock (m_lock)
+            {
+                m_held += plain?.Length ?? 0;
+            }
 
-        decoding.SetResult(plain);
+            decoding.SetResult(plain);
+        }
     }
 
     private (string Name, TaskCompletionSource<Plain?> Decoding)? Next()
