@@ -88,6 +88,34 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
+    public void Archives_read_while_the_large_ones_decode_ahead_give_their_content_and_still_unpack_whole()
+    {
+        // More large archives than there are decoders, so that reads find some done, some under way and some not begun;
+        // the smallest are asked for first, as they are decoded last.
+        var random = new Random(11);
+        string[] texts = [.. Enumerable.Range(0, 24).Select(i =>
+            Convert.ToBase64String([.. Enumerable.Range(0, 90_000 + (i * 3_000)).Select(_ => (byte)random.Next())]))];
+        using var content = new TestContent([.. texts.Select((text, i) => ($"notes/large{i}.txt", text))]);
+        using var game = new ShellGame(content);
+
+        foreach (int i in Enumerable.Range(0, texts.Length))
+        {
+            List<object?> answers = [];
+            LoadManager.Instance.LoadAssetFromBundle($"notes/large{i}", $"large{i}", null, answers.Add, async: false);
+            Assert.Equal(texts[i], (Assert.Single(answers) as TextAsset)?.Text);
+        }
+
+        UpdateManager.StartUnpack(null, Progress, Complete, force: false);
+        AssertUnpacksWhole(game);
+        foreach (string packed in Directory.GetFiles(Config.STREAMING_ASSETS_PATH))
+        {
+            byte[] plain = [];
+            int length = LzmaHelper.Uncompress(File.ReadAllBytes(packed), ref plain);
+            Assert.Equal(plain[..length], File.ReadAllBytes($"{Config.UNPACK_DATA_PATH}/{Path.GetFileName(packed)}"));
+        }
+    }
+
+    [Fact]
     public void An_unpack_cut_short_by_a_quit_is_done_again_at_the_next_start()
     {
         using (var game = new ShellGame(_content))

@@ -109,7 +109,16 @@ public sealed partial class LoadManager
 
         string fullpath = SearchFilePath(key);
         ArchiveManifest? manifestAtRequest = m_manifest;
-        if (!m_task.CheckImmediateLoad(fullpath, onLoaded))
+        if (m_task.CheckImmediateLoad(fullpath, onLoaded))
+        {
+            return;
+        }
+
+        if (!async && OpenDecodedAhead(key, fullpath) is { } opened)
+        {
+            OnOpened(opened);
+        }
+        else
         {
             m_task.AddLoadTask(Loader.LoaderType.BUNDLE, fullpath, null, OnOpened, async);
         }
@@ -137,6 +146,16 @@ public sealed partial class LoadManager
             m_task.WaitLoadingFinish(fullpath, cache, onLoaded);
         }
     }
+
+    /// <summary>
+    /// On a first start the unpack decodes the large archives ahead on workers, while the boot reads the same packed copies
+    /// synchronously: those bytes serve the boot too, so that the main thread does not decode them again.
+    /// </summary>
+    /// <returns>Null when the copy is not the package's, or was not decoded ahead: the loader then reads it as usual.</returns>
+    private static Archive? OpenDecodedAhead(string key, string fullpath) =>
+        fullpath == $"{Config.STREAMING_ASSETS_PATH}/{key}" && UpdateManager.DecodedAheadOf(key) is { } plain
+            ? Archive.OpenBytes(plain.Exact())
+            : null;
 
     /// <summary>
     /// Answers for a copy that did not open. One in the data folder was damaged on the disk, and would shadow the shipped copy

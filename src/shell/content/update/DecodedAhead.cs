@@ -13,11 +13,18 @@ internal sealed class DecodedAhead
 
     private readonly Lock m_lock = new();
     private readonly Queue<string> m_names;
+
+    // The names still to begin, so that one begun for a load out of turn is passed over.
+    private readonly HashSet<string> m_toBegin;
     private readonly Dictionary<string, Task<Plain?>> m_decoded = [];
     private long m_held;
     private bool m_isStopped;
 
-    private DecodedAhead(IEnumerable<string> names) => m_names = new Queue<string>(names);
+    private DecodedAhead(IEnumerable<string> names)
+    {
+        m_names = new Queue<string>(names);
+        m_toBegin = [.. m_names];
+    }
 
     /// <summary>Starts decoding the archives, in the order given, on as many threads.</summary>
     /// <param name="names">The manifest's names, largest first.</param>
@@ -52,6 +59,7 @@ internal sealed class DecodedAhead
         {
             m_isStopped = true;
             m_names.Clear();
+            m_toBegin.Clear();
         }
     }
 
@@ -64,24 +72,64 @@ internal sealed class DecodedAhead
         }
     }
 
+    /// <summary>
+    /// For a load that needs the archive's content now: the bytes, which stay for the unpack to take as well. A decoding under
+    /// way is waited for, and an archive that waits its turn is decoded at once on the calling thread, which would otherwise
+    /// decode the packed copy itself.
+    /// </summary>
+    /// <returns>Null when the archive is not one decoded ahead, is no longer held, or did not decode.</returns>
+    public Plain? Await(string name)
+    {
+        TaskCompletionSource<Plain?>? begun = null;
+        Task<Plain?>? decoding;
+        lock (m_lock)
+        {
+            if (!m_decoded.TryGetValue(name, out decoding))
+            {
+                if (m_isStopped || m_held >= MostHeld || !m_toBegin.Remove(name))
+                {
+                    return null;
+                }
+
+                begun = Begin(name);
+            }
+        }
+
+        if (begun is not null)
+        {
+            Decode(name, begun);
+            return begun.Task.Result;
+        }
+
+        return decoding!.Result;
+    }
+
     private void DecodeAll()
     {
         while (Next() is (string name, TaskCompletionSource<Plain?> decoding))
         {
-            Plain? plain = null;
-            try
-            {
-                byte[] packed = File.ReadAllBytes(FileHelper.PathInside(Config.STREAMING_ASSETS_PATH, name));
-                byte[] output = [];
-                int length = LzmaHelper.Uncompress(packed, ref output);
-                plain = length > 0 ? new Plain(output, length) : null;
-            }
-            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
-                or ArgumentException or OutOfMemoryException)
-            {
-                // The unpack decodes it again from its staging copy, and reports the failure then.
-            }
+            Decode(name, decoding);
+        }
+    }
 
+    private void Decode(string name, TaskCompletionSource<Plain?> decoding)
+    {
+        Plain? plain = null;
+        try
+        {
+            byte[] packed = File.ReadAllBytes(FileHelper.PathInside(Config.STREAMING_ASSETS_PATH, name));
+            byte[] output = [];
+            int length = LzmaHelper.Uncompress(packed, ref output);
+            plain = length > 0 ? new Plain(output, length) : null;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException
+            or ArgumentException or OutOfMemoryException)
+        {
+            // The unpack decodes it again from its staging copy, and reports the failure then.
+        }
+        finally
+        {
+            // Whatever happened: a load on the main thread may be waiting for it.
             lock (m_lock)
             {
                 m_held += plain?.Length ?? 0;
@@ -95,17 +143,29 @@ internal sealed class DecodedAhead
     {
         lock (m_lock)
         {
-            if (m_isStopped || m_held >= MostHeld || !m_names.TryDequeue(out string? name))
+            while (!m_isStopped && m_held < MostHeld && m_names.TryDequeue(out string? name))
             {
-                return null;
+                if (m_toBegin.Remove(name))
+                {
+                    return (name, Begin(name));
+                }
             }
 
-            var decoding = new TaskCompletionSource<Plain?>(TaskCreationOptions.RunContinuationsAsynchronously);
-            m_decoded[name] = decoding.Task;
-            return (name, decoding);
+            return null;
         }
     }
 
-    /// <summary>Decoded bytes: the first <see cref="Length"/> of <see cref="Bytes"/>.</summary>
-    public sealed record Plain(byte[] Bytes, int Length);
+    private TaskCompletionSource<Plain?> Begin(string name)
+    {
+        var decoding = new TaskCompletionSource<Plain?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        m_decoded[name] = decoding.Task;
+        return decoding;
+    }
+
+    /// <summary>Decoded bytes: the first <see cref="Length"/> of <see cref="Bytes"/>. Neither holder writes to them.</summary>
+    public sealed record Plain(byte[] Bytes, int Length)
+    {
+        /// <summary>The bytes alone, for a reader that takes a whole array.</summary>
+        public byte[] Exact() => Length == Bytes.Length ? Bytes : Bytes[..Length];
+    }
 }

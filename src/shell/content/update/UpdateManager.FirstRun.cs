@@ -44,6 +44,13 @@ public sealed partial class UpdateManager
             : null;
     }
 
+    /// <summary>
+    /// The content of a shipped archive that this start decodes ahead for its unpack, so that a load of the packed copy need not
+    /// decode it again; it stays for the unpack. Null when this start decodes none ahead, or not that one.
+    /// </summary>
+    internal static DecodedAhead.Plain? DecodedAheadOf(string name) =>
+        Registered is { } updates ? (updates.m_decodedAhead ?? updates.m_unpackRun?.Ahead)?.Await(name) : null;
+
     /// <summary>Starts the first-run unpack if it is due, and tells whether it was.</summary>
     public static bool StartUnpack(
         GameDefine.StartHandler? onStart,
