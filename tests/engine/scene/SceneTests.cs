@@ -192,7 +192,8 @@ public sealed class SceneTests : IDisposable
         Assert.True(leaf.Position.IsNear(new Vector3(10, 1, 0)), $"{leaf.Position}");
         Assert.NotEqual(leafVersion, leaf.Version);
         beside.LocalEulerAngles = new Vector3(0, 90, 0);
-        Assert.True(beside.PointToWorld(Vector3.Forward).IsNear(new Vector3(11, 0, 0)), $"{beside.PointToWorld(Vector3.Forward)}");
+        Vector3 ahead = beside.PointToWorld(Vector3.Forward);
+        Assert.True(ahead.IsNear(new Vector3(11, 0, 0)), $"{ahead}");
         Assert.True(leaf.Position.IsNear(new Vector3(10, 1, 0)));
 
         // Moved again and then given a child read long before, and a branch whose twig was read too, it carries them along.
