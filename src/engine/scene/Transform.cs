@@ -19,12 +19,15 @@ public partial class Transform : Component
     private Quaternion _rotation;
     private int _version;
 
-    // A move marks only the transform moved, and advances the placement epoch. A reader checks a transform's parents once in
-    // each epoch, up to the first one already checked in it, and recomputes those whose own placement or whose parent's matrix
-    // (its version) changed since. So moving a parent costs the same whatever lies below it, and every reader still sees the
-    // matrix of the moment. Placements change on the main thread only, while no worker reads them, so the epoch is a plain
-    // counter. While the frame's workers read placements at once, two may bring a shared parent up to date together: both
-    // write the same values, and the epoch is recorded only after them, so no reader takes a matrix half written.
+    // A move marks only the transform moved, and advances the placement epoch if anything lies below it. A reader checks a
+    // transform's parents once in each epoch, up to the first one already checked in it, and recomputes those whose own
+    // placement or whose parent's matrix (its version) changed since. So moving a parent costs the same whatever lies below
+    // it, and every reader still sees the matrix of the moment. A move of a transform without children leaves the epoch be:
+    // no matrix below it can have been computed from it, and its own readers see its mark. A child taken on later is itself
+    // marked, so it looks up through the marked parent. Placements change on the main thread only, while no worker reads
+    // them, so the epoch is a plain counter. While the frame's workers read placements at once, two may bring a shared parent
+    // up to date together: both write the same values, and the mark is cleared and the epoch recorded only after them, so no
+    // reader takes a matrix half written.
     private static long s_epoch = 1;
 
     private long _checkedEpoch;
@@ -241,13 +244,16 @@ public partial class Transform : Component
         if (!_stale)
         {
             _stale = true;
-            s_epoch++;
+            if (ChildCount > 0)
+            {
+                s_epoch++;
+            }
         }
     }
 
     private void Refresh()
     {
-        if (Volatile.Read(ref _checkedEpoch) != s_epoch)
+        if (Volatile.Read(ref _stale) || Volatile.Read(ref _checkedEpoch) != s_epoch)
         {
             Revalidate();
         }
@@ -279,6 +285,6 @@ public partial class Transform : Component
         }
 
         _version++;
-        _stale = false;
+        Volatile.Write(ref _stale, false);
     }
 }

@@ -176,6 +176,75 @@ public sealed class SceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_move_of_a_transform_without_children_is_seen_by_its_own_readers_and_by_children_it_takes_on_later()
+    {
+        Transform root = new SceneObject("root").Transform;
+        Transform leaf = new SceneObject("leaf").Transform;
+        Transform beside = new SceneObject("beside").Transform;
+        (leaf.Parent, beside.Parent) = (root, root);
+        root.LocalPosition = new Vector3(10, 0, 0);
+        Assert.True(leaf.Position.IsNear(new Vector3(10, 0, 0)) && beside.Position.IsNear(new Vector3(10, 0, 0)));
+
+        // Moved right after it was read, it is read again at its new place, and then its sibling's move reaches the sibling.
+        int leafVersion = leaf.Version;
+        leaf.LocalPosition = Vector3.Up;
+        Assert.True(leaf.Position.IsNear(new Vector3(10, 1, 0)), $"{leaf.Position}");
+        Assert.NotEqual(leafVersion, leaf.Version);
+        beside.LocalEulerAngles = new Vector3(0, 90, 0);
+        Vector3 ahead = beside.PointToWorld(Vector3.Forward);
+        Assert.True(ahead.IsNear(new Vector3(11, 0, 0)), $"{ahead}");
+        Assert.True(leaf.Position.IsNear(new Vector3(10, 1, 0)));
+
+        // Moved again and then given a child read long before, and a branch whose twig was read too, it carries them along.
+        Transform child = new SceneObject("child").Transform;
+        Transform branch = new SceneObject("branch").Transform;
+        Transform twig = new SceneObject("twig").Transform;
+        twig.SetParent(branch, keepWorldPlacement: false);
+        twig.LocalPosition = Vector3.Back;
+        Assert.True(child.Position.IsNear(Vector3.Zero) && twig.Position.IsNear(Vector3.Back));
+        leaf.LocalPosition = new Vector3(0, 2, 0);
+        child.SetParent(leaf, keepWorldPlacement: false);
+        branch.SetParent(leaf, keepWorldPlacement: false);
+        Assert.True(twig.Position.IsNear(new Vector3(10, 2, -1)), $"{twig.Position}");
+        Assert.True(child.Position.IsNear(new Vector3(10, 2, 0)), $"{child.Position}");
+
+        // Kept where it lies in the world when taken on by a moved leaf, a child's world placement stays put.
+        Transform other = new SceneObject("other").Transform;
+        other.SetParent(root);
+        _ = other.Position;
+        other.LocalPosition = new Vector3(0, 0, 5);
+        Transform kept = new SceneObject("kept").Transform;
+        kept.LocalPosition = new Vector3(1, 1, 1);
+        kept.SetParent(other);
+        Assert.True(kept.Position.IsNear(new Vector3(1, 1, 1)), $"{kept.Position}");
+        Assert.True(kept.LocalPosition.IsNear(new Vector3(-9, 1, -4)), $"{kept.LocalPosition}");
+
+        // Many leaves moved after being read, then read by four threads at once, come out the same as read on one.
+        Transform[] leaves = [.. Enumerable.Range(0, 256).Select(index => new SceneObject($"leaf {index}").Transform)];
+        foreach (Transform each in leaves)
+        {
+            each.SetParent(root, keepWorldPlacement: false);
+            _ = each.Position;
+        }
+
+        for (int index = 0; index < leaves.Length; index++)
+        {
+            leaves[index].LocalPosition = new Vector3(0, index, 0);
+        }
+
+        Vector3[][] seen = [.. Enumerable.Range(0, 4).Select(_ => new Vector3[leaves.Length])];
+        Parallel.For(0, seen.Length, reader =>
+        {
+            for (int index = 0; index < leaves.Length; index++)
+            {
+                int at = (index + (reader * 64)) % leaves.Length;
+                seen[reader][at] = leaves[at].Position;
+            }
+        });
+        Assert.All(seen, positions => Assert.Equal(leaves.Select((_, index) => new Vector3(10, index, 0)), positions));
+    }
+
     private Probe Detached(string name)
     {
         Probe probe = SceneObject.CreateDetached(name).AddComponent<Probe>();

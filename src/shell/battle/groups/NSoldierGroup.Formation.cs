@@ -16,6 +16,10 @@ public sealed partial class NSoldierGroup
     /// <summary>The living sprites, by slot key.</summary>
     private NSoldierObject?[] soldierArray = [];
 
+    // The living sprites in the order of their keys in the list, and whether each steps its frames before the group turns it.
+    private NSoldierObject[] m_Living = [];
+    private bool[] m_StepsFirst = [];
+
     private Action<NSoldierObject>? m_Bury;
     private int m_Line;
     private int m_Row;
@@ -76,8 +80,8 @@ public sealed partial class NSoldierGroup
                     var point = new Vector2((((m_Line - 1) / 2f) - i) * m_LineInterval, (j - ((m_Row - 1) / 2f)) * m_RowInterval);
                     NSoldierObject soldier = Stage.SoldierPool.Create(Transform);
                     soldierArray[key] = soldier;
-                    soldierIndexList.Add(key);
-                    soldier.Init(m_Type, m_IsAttacker, point, m_Scale, nState, deg);
+                    AddLiving(key, soldier);
+                    soldier.Form(m_Type, m_IsAttacker, point, m_Scale, nState, deg);
                 }
             }
         }
@@ -102,13 +106,29 @@ public sealed partial class NSoldierGroup
     {
         int victim = Rng.Range(0, soldierIndexList.Count);
         NSoldierObject soldier = GetSoldierByIndex(soldierIndexList[victim]);
-        soldierIndexList[victim] = soldierIndexList[^1];
-        soldierIndexList.RemoveAt(soldierIndexList.Count - 1);
+        int last = soldierIndexList.Count - 1;
+        (soldierIndexList[victim], m_Living[victim]) = (soldierIndexList[last], m_Living[last]);
+        m_StepsFirst[victim] = m_StepsFirst[last];
+        soldierIndexList.RemoveAt(last);
+        m_Living[last] = null!;
         m_CacheDieSoldier.Add(soldier);
 
         // It stays where it fell while the group glides on.
         soldier.SetParent(Stage.Transform);
         soldier.Fall(deg, m_Bury ??= Bury);
+    }
+
+    private void AddLiving(int key, NSoldierObject soldier)
+    {
+        int at = soldierIndexList.Count;
+        if (at == m_Living.Length)
+        {
+            Array.Resize(ref m_Living, Math.Max(2 * at, 32));
+            Array.Resize(ref m_StepsFirst, m_Living.Length);
+        }
+
+        soldierIndexList.Add(key);
+        (m_Living[at], m_StepsFirst[at]) = (soldier, m_HasFrameTimer);
     }
 
     private void Bury(NSoldierObject soldier)
@@ -134,6 +154,7 @@ public sealed partial class NSoldierGroup
             GetSoldierByIndex(key).Dispose();
         }
 
+        Array.Clear(m_Living, 0, soldierIndexList.Count);
         soldierIndexList.Clear();
     }
 }

@@ -19,6 +19,9 @@ public class NUnitGroupBase : UnitBase
     private float m_DeltaTime;
     private bool m_Move;
 
+    /// <summary>Whether the group's frame timer has been added, so that timers added from now on step before it.</summary>
+    private protected bool m_HasFrameTimer;
+
     public void Show(bool show)
     {
         ShowUI(show);
@@ -58,7 +61,14 @@ public class NUnitGroupBase : UnitBase
     {
     }
 
-    protected override void OnFirstFrame() => BriskoTimer.AddFrame(this, FrameUpdate, 1, once: false);
+    protected override void OnFirstFrame()
+    {
+        BriskoTimer.AddFrame(this, FrameUpdate, 1, once: false);
+        m_HasFrameTimer = true;
+    }
+
+    /// <summary>Called every frame, after the glide's step, with the frame's seconds.</summary>
+    private protected virtual void StepMembers(float dt) => UnitUpdate();
 
     /// <summary>The degrees from the battle plane's x axis to a point, turning towards its y axis.</summary>
     private protected float BearingOf(float x, float y) =>
@@ -76,6 +86,6 @@ public class NUnitGroupBase : UnitBase
             SetLocalPosition(m_CurPosX, m_CurPosY);
         }
 
-        UnitUpdate();
+        StepMembers(dt);
     }
 }

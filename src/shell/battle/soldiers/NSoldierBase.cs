@@ -29,7 +29,12 @@ public class NSoldierBase : UnitBase
     public virtual void UpdateRotate() => Transform.LocalPosition = RotateOperat();
 
     /// <summary>Turns by one frame's step, which shrinks as the target nears, and returns the place that goes with the facing.</summary>
-    public Vector3 RotateOperat()
+    public Vector3 RotateOperat() => RotateOperat(Stage.DirectRotate.Y);
+
+    /// <summary>What <see cref="UpdateRotate"/> does, with the camera's yaw taken once for a whole formation.</summary>
+    internal void TurnStep(float cameraYaw) => Transform.LocalPosition = RotateOperat(cameraYaw);
+
+    private Vector3 RotateOperat(float cameraYaw)
     {
         float current = Signed(m_CurRotate);
         float remaining = MathF.Abs(m_TarRotate - current);
@@ -37,7 +42,7 @@ public class NSoldierBase : UnitBase
             ? m_TarRotate
             : MathFunctions.MoveTowards(current, m_TarRotate, MathF.Max(remaining * remaining / CURVE_C, MIN_ANGLE_SPEED));
 
-        (float sin, float cos) = MathF.SinCos((Stage.DirectRotate.Y - m_CurRotate) * MathFunctions.DegreesToRadians);
+        (float sin, float cos) = MathF.SinCos((cameraYaw - m_CurRotate) * MathFunctions.DegreesToRadians);
         return new Vector3((cos * m_InitPos.X) + (sin * m_InitPos.Y), 0, (cos * m_InitPos.Y) - (sin * m_InitPos.X));
     }
 }

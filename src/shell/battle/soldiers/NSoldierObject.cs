@@ -39,13 +39,19 @@ public sealed partial class NSoldierObject : NSoldierBase
 
     public void Init(int type, bool isAttacker, Vector2 pos, float scale, int state, float deg)
     {
+        Form(type, isAttacker, pos, scale, state, deg);
+        BriskoTimer.AddFrame(this, m_FrameUpdate, 1, once: false);
+    }
+
+    /// <summary>What <see cref="Init"/> does but for the frame timer: a formation steps its living soldiers' frames itself.</summary>
+    internal void Form(int type, bool isAttacker, Vector2 pos, float scale, int state, float deg)
+    {
         (m_SoldierType, m_IsAttack) = (type, isAttacker);
         Transform.LocalScale = new Vector3(scale);
         InitTargetRotate(deg);
         Reset(state, deg);
         InitPos(pos);
         m_CurIndex = 0;
-        BriskoTimer.AddFrame(this, m_FrameUpdate, 1, once: false);
     }
 
     public void Play(int state, float deg)
@@ -92,6 +98,9 @@ public sealed partial class NSoldierObject : NSoldierBase
     internal void Fall(float deg, Action<NSoldierObject> onFallen)
     {
         m_OnFallen = onFallen;
+
+        // Out of its formation, it steps its frames on a timer of its own while it falls.
+        BriskoTimer.AddFrame(this, m_FrameUpdate, 1, once: false);
         Play(DIE, deg);
         TavikTween.Alpha(Renderer, 0, FadeTime);
         BriskoTimer.AddClock(this, m_EndFall, SOLDIER_DIE_TIME, once: true);
