@@ -30,6 +30,7 @@ internal sealed class BattleBenchmark : IBenchmark
                 AtMost = BytesACount,
                 Peer = "the size of its text",
             },
+            new($"Battle of {10 * Groups} groups: median frame", tenfold.Median, "ms") { AtMost = 16.7 },
             new("Battle ten times as large: median frame", tenfold.Median / timing.Median, "times")
             {
                 AtMost = 12,
