@@ -37,11 +37,6 @@ public sealed class Picture
         SizeOf(file);
         try
         {
-            if (PngDecoder.TryDecode(file) is { } picture)
-            {
-                return picture;
-            }
-
             var image = ImageResult.FromStream(new BoundedStream(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             return new Picture(image.Width, image.Height, image.Data).UpsideDown();
         }
