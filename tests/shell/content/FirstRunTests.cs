@@ -77,14 +77,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.False(
             Directory.Exists(Config.UNPACK_DATA_PATH) && Directory.EnumerateFileSystemEntries(Config.UNPACK_DATA_PATH).Any());
 
-        UpdateManager.StartUnpack(null, Progress, Complete, force: false);
-        AssertUnpacksWhole(game);
-        foreach (string packed in Directory.GetFiles(Config.STREAMING_ASSETS_PATH))
-        {
-            byte[] plain = [];
-            int length = LzmaHelper.Uncompress(File.ReadAllBytes(packed), ref plain);
-            Assert.Equal(plain[..length], File.ReadAllBytes($"{Config.UNPACK_DATA_PATH}/{Path.GetFileName(packed)}"));
-        }
+        UnpacksToTheDecodedPackedCopies(game);
     }
 
     [Fact]
@@ -105,6 +98,12 @@ public sealed class FirstRunTests : IDisposable
             Assert.Equal(texts[i], (Assert.Single(answers) as TextAsset)?.Text);
         }
 
+        UnpacksToTheDecodedPackedCopies(game);
+    }
+
+    /// <summary>Unpacks, and finds every file the decoding of its packed copy.</summary>
+    private void UnpacksToTheDecodedPackedCopies(ShellGame game)
+    {
         UpdateManager.StartUnpack(null, Progress, Complete, force: false);
         AssertUnpacksWhole(game);
         foreach (string packed in Directory.GetFiles(Config.STREAMING_ASSETS_PATH))
