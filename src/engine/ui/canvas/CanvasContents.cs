@@ -23,12 +23,12 @@ internal sealed class CanvasContents(Canvas canvas) : IPartedWork
     private bool _batchesStale;
     private bool _snapsToPixels;
 
-    // While the nodes are followed in parts: the size of a part and the count of nodes that the spine was found for, the
-    // nodes that have children in a later part, the last node below each, and what each leaves to do afterwards.
+    // While the nodes are followed in parts: the size of a part, the count of nodes for which those crossing into a later
+    // part were found, those crossing nodes, the last node below each node, and what each leaves to do afterwards.
     private int _partSize;
-    private int _spineOf = -1;
-    private readonly List<int> _spine = [];
-    private bool[] _isSpine = [];
+    private int _crossingOf = -1;
+    private readonly List<int> _crossing = [];
+    private bool[] _isCrossing = [];
     private int[] _lastBelow = [];
     private byte[] _after = [];
     private bool _everything;
@@ -111,7 +111,7 @@ internal sealed class CanvasContents(Canvas canvas) : IPartedWork
         }
 
         _stale = false;
-        _spineOf = -1;
+        _crossingOf = -1;
         _nodes.Clear();
         _draws.Clear();
         Collect(canvas.Transform, None, maskDepth: 0);
@@ -194,14 +194,14 @@ internal sealed class CanvasContents(Canvas canvas) : IPartedWork
     {
         int parts = Math.Clamp(nodes.Length / NodesAPart, 2, MostParts);
         int partSize = (nodes.Length + parts - 1) / parts;
-        if (_partSize != partSize || _spineOf != nodes.Length)
+        if (_partSize != partSize || _crossingOf != nodes.Length)
         {
-            FindSpine(nodes, partSize);
+            FindCrossing(nodes, partSize);
         }
 
         // The canvas's own matrix too is brought up to date here, before the parts read it through their nodes' parents.
         _ = canvas.Transform.Version;
-        foreach (int index in CollectionsMarshal.AsSpan(_spine))
+        foreach (int index in CollectionsMarshal.AsSpan(_crossing))
         {
             if (!FollowNode(nodes, index, everything, defers: true))
             {
@@ -253,7 +253,7 @@ internal sealed class CanvasContents(Canvas canvas) : IPartedWork
         (int start, int end) = (part * _partSize, Math.Min((part + 1) * _partSize, nodes.Length));
         for (int index = start; index < end; index++)
         {
-            if (!_isSpine[index] && !FollowNode(nodes, index, _everything, defers: true))
+            if (!_isCrossing[index] && !FollowNode(nodes, index, _everything, defers: true))
             {
                 _outOfOrder = true;
                 return;
@@ -262,12 +262,12 @@ internal sealed class CanvasContents(Canvas canvas) : IPartedWork
     }
 
     /// <summary>Marks the nodes that have a descendant in a later part than their own; parents come before children.</summary>
-    private void FindSpine(ReadOnlySpan<Node> nodes, int partSize)
+    private void FindCrossing(ReadOnlySpan<Node> nodes, int partSize)
     {
-        (_partSize, _spineOf) = (partSize, nodes.Length);
-        if (_isSpine.Length < nodes.Length)
+        (_partSize, _crossingOf) = (partSize, nodes.Length);
+        if (_isCrossing.Length < nodes.Length)
         {
-            (_isSpine, _after, _lastBelow) = (new bool[nodes.Length * 2], new byte[nodes.Length * 2], new int[nodes.Length * 2]);
+            (_isCrossing, _after, _lastBelow) = (new bool[nodes.Length * 2], new byte[nodes.Length * 2], new int[nodes.Length * 2]);
         }
 
         Span<int> lastBelow = _lastBelow.AsSpan(0, nodes.Length);
@@ -282,13 +282,13 @@ internal sealed class CanvasContents(Canvas canvas) : IPartedWork
             parent = Math.Max(parent, lastBelow[index]);
         }
 
-        _spine.Clear();
+        _crossing.Clear();
         for (int index = 0; index < nodes.Length; index++)
         {
-            _isSpine[index] = lastBelow[index] / partSize != index / partSize;
-            if (_isSpine[index])
+            _isCrossing[index] = lastBelow[index] / partSize != index / partSize;
+            if (_isCrossing[index])
             {
-                _spine.Add(index);
+                _crossing.Add(index);
             }
         }
     }
