@@ -16,8 +16,8 @@ public sealed partial class UpdateManager
     // The unpack under way, so that a file finished for an abandoned one is told apart; null when there is none.
     private UnpackRun? m_unpackRun;
 
-    // Files are flushed to the disk together, before a completion lets the stamp vouch for them; later ones one by one.
-    private readonly List<string> m_unflushed = [];
+    // Files are flushed to the disk behind the decoding, and waited for before a completion lets the stamp vouch for them;
+    // those finished after a completion are flushed one by one.
     private bool m_hasCompleted;
 
     // Archives decoded while the boot goes on, for the unpack that this start is due to make; null when there is none.
@@ -86,7 +86,6 @@ public sealed partial class UpdateManager
         m_decodedAhead?.Stop();
         m_decodedAhead = null;
         m_hasCompleted = false;
-        m_unflushed.Clear();
         SetSleepTimeout(Screen.NeverSleep);
         FileHelper.DeleteDirectory(UnpackTempFolder);
         DoStart("", "");
@@ -223,14 +222,13 @@ public sealed partial class UpdateManager
         }
         else
         {
-            m_unflushed.Add(file);
+            m_unpackRun!.Flushing.Add(file);
         }
     }
 
     private void DoCompleted(ErrorCode code, string msg)
     {
-        DurableFile.Flush(m_unflushed);
-        m_unflushed.Clear();
+        m_unpackRun?.Flushing.Wait();
         m_hasCompleted = true;
         SetSleepTimeout(Screen.SystemSleep);
         m_onCompleted?.Invoke(code, msg, null);
@@ -245,7 +243,6 @@ public sealed partial class UpdateManager
         {
             m_unpackRun.Abandon();
             m_unpackRun = null;
-            m_unflushed.Clear();
             SetSleepTimeout(Screen.SystemSleep);
         }
     }
@@ -283,6 +280,8 @@ public sealed partial class UpdateManager
         }
 
         public DecodedAhead? Ahead => ahead;
+
+        public FlushBehind Flushing { get; } = new();
 
         public void Abandon()
         {
