@@ -143,9 +143,14 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void A_damaged_archive_fails_the_unpack_for_good_and_a_missing_one_is_skipped()
     {
-        using var game = new ShellGame(_content);
-        File.Delete($"{Config.STREAMING_ASSETS_PATH}/notes_n1.bndl");
-        File.WriteAllText($"{Config.STREAMING_ASSETS_PATH}/notes_n2.bndl", "this is not an archive at all");
+        // Before the boot, which begins decoding every archive ahead of the unpack.
+        using var game = new ShellGame(_content, platform =>
+        {
+            string shipped = Path.Combine(platform.PackageFolder, "assets", "data");
+            File.Delete($"{shipped}/notes_n1.bndl");
+            File.WriteAllText($"{shipped}/notes_n2.bndl", "this is not an archive at all");
+            return platform;
+        });
 
         StartUnpack();
         game.StepUntil(() => _completions.Count > 0 && _progress[^1].Done == _progress[^1].Total - 1);
