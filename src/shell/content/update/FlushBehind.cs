@@ -34,12 +34,22 @@ internal sealed class FlushBehind
     public void Wait()
     {
         Task flushing;
+        List<string> due;
         lock (m_lock)
         {
-            flushing = m_flushing;
+            (flushing, due, m_due) = (m_flushing, m_due, []);
         }
 
-        flushing.Wait();
+        // Those not yet begun are flushed here, all at once, rather than left to wait for the batch under way.
+        try
+        {
+            DurableFile.Flush(due);
+        }
+        finally
+        {
+            flushing.Wait();
+        }
+
         m_error?.Throw();
     }
 
