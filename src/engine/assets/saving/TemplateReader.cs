@@ -106,7 +106,8 @@ internal sealed class TemplateReader
     private void Build(SceneObject target, DataNode node)
     {
         // Children come last wherever they are written: they take the layer, and hang in the transform, that the rest gives.
-        foreach (DataNode item in node.AsObject().OrderBy(item => item.Key == "children"))
+        IReadOnlyList<DataNode> items = node.AsObject();
+        foreach (DataNode item in items.Where(item => item.Key != "children").Concat(items.Where(item => item.Key == "children")))
         {
             switch (item.Key)
             {
