@@ -32,6 +32,12 @@ internal sealed class Batcher : IPartedWork
     /// <summary>Below this many avoidable draw calls, looking for overlaps costs more than it saves.</summary>
     private const int LeastSaving = 8;
 
+    /// <summary>
+    /// At most this many first and last items of the batches in each part, which the main thread joins: with more batches
+    /// the chains are written on one thread.
+    /// </summary>
+    private const int MostChainEnds = 1 << 16;
+
     private readonly KeySorter _sorter = new();
     private readonly CoverageGrid _grid = new();
     private readonly List<Batch> _batches = [];
@@ -41,13 +47,28 @@ internal sealed class Batcher : IPartedWork
     private int[] _batchOf = [];
     private int[] _next = [];
 
-    // While the blocks are found in parts: the queue, where its blended items start in the sorted order, whether the parts
-    // find blocks or gather them into that order, its camera's matrix and the size of a part.
+    // The batch of each blended item in sorted order, as the regrouping chose it; and, for each part that chains the items,
+    // the first and the last of each batch's items in its run, or -1 for the first when it has none.
+    private int[] _sortedBatch = [];
+    private int[] _heads = [];
+    private int[] _tails = [];
+
+    // While the blocks are found or the items chained in parts: the queue, where its blended items start in the sorted
+    // order and how many they are, the first batch of the regrouping, the stage, the camera's matrix and the size of a part.
     private DrawQueue? _covering;
     private int _firstBlended;
-    private bool _isGathering;
+    private int _chainCount;
+    private int _firstBatch;
+    private Stage _stage;
     private Matrix4x4 _worldToClip;
     private int _partSize;
+
+    private enum Stage
+    {
+        Covering,
+        Gathering,
+        Chaining,
+    }
 
     /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
     public int Helpers
@@ -135,29 +156,97 @@ internal sealed class Batcher : IPartedWork
         }
     }
 
+    /// <summary>
+    /// Moves each blended item into the earliest batch of its surface that nothing drawn over it has been put in since. The
+    /// loop cannot be shared out, each item's choice hanging on all before it, so it reads and writes in sorted order only:
+    /// the items' batches and chains, written at the items' own places, are filled afterwards.
+    /// </summary>
     private void GroupByOverlap(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
-        var order = _sorter.OrderArray.AsSpan(firstBlended, queue.Items.Length - firstBlended);
+        var count = queue.Items.Length - firstBlended;
+        var order = _sorter.OrderArray.AsSpan(firstBlended, count);
         var covers = CoverBlended(queue, firstBlended, worldToClip);
+        if (_sortedBatch.Length < count)
+        {
+            _sortedBatch = new int[queue.Items.Length * 2];
+        }
+
+        var sortedBatch = _sortedBatch.AsSpan(0, count);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
-        _grid.Reset(_batches.Count);
+        var firstBatch = _batches.Count;
+        _grid.Reset(firstBatch);
         for (var k = 0; k < order.Length; k++)
         {
-            var index = order[k];
             ref readonly var cover = ref covers[k];
             var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
             if (batch >= 0)
             {
-                Join(batch, index);
+                CollectionsMarshal.AsSpan(_batches)[batch].Last = order[k];
             }
             else
             {
-                batch = Open(index, latest[cover.Surface]);
+                batch = _batches.Count;
+                _batches.Add(new Batch { First = order[k], Last = order[k], EarlierAlike = latest[cover.Surface] });
                 latest[cover.Surface] = cover.CanMerge ? batch : latest[cover.Surface];
             }
 
+            sortedBatch[k] = batch;
             _grid.Mark(cover.Block, batch);
+        }
+
+        Chain(firstBlended, count, firstBatch);
+    }
+
+    /// <summary>
+    /// Writes each blended item's batch and the next item of its batch, in sorted order. Shared out, each part chains its
+    /// own run and notes the first and last item of each batch in it; the runs' chains are then joined in order.
+    /// </summary>
+    private void Chain(int firstBlended, int count, int firstBatch)
+    {
+        var batches = _batches.Count - firstBatch;
+        var parts = Helpers == 0 || count < LeastToShare ? 1 : Math.Clamp(count / ItemsAPart, 2, MostParts);
+        parts = batches * parts > MostChainEnds ? 1 : parts;
+        if (_heads.Length < batches * parts)
+        {
+            (_heads, _tails) = (new int[batches * parts * 2], new int[batches * parts * 2]);
+        }
+
+        (_firstBlended, _firstBatch, _chainCount) = (firstBlended, firstBatch, count);
+        (_stage, _partSize) = (Stage.Chaining, (count + parts - 1) / parts);
+        FrameWorkers.Shared.Run(this, parts, Helpers);
+        for (var batch = 0; batch < batches && parts > 1; batch++)
+        {
+            var following = -1;
+            for (var part = parts - 1; part >= 0; part--)
+            {
+                var at = (part * batches) + batch;
+                if (_heads[at] >= 0)
+                {
+                    (_next[_tails[at]], following) = (following, _heads[at]);
+                }
+            }
+        }
+    }
+
+    private void ChainPart(int part)
+    {
+        var (batches, order) = (_batches.Count - _firstBatch, _sorter.OrderArray);
+        var heads = _heads.AsSpan(part * batches, batches);
+        var tails = _tails.AsSpan(part * batches, batches);
+        heads.Fill(-1);
+        var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, _chainCount));
+        for (var k = end - 1; k >= start; k--)
+        {
+            var (batch, index) = (_sortedBatch[k], order[_firstBlended + k]);
+            ref var head = ref heads[batch - _firstBatch];
+            (_batchOf[index], _next[index]) = (batch, head);
+            if (head < 0)
+            {
+                tails[batch - _firstBatch] = index;
+            }
+
+            head = index;
         }
     }
 
@@ -191,9 +280,9 @@ internal sealed class Batcher : IPartedWork
         (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
         try
         {
-            _isGathering = false;
+            _stage = Stage.Covering;
             FrameWorkers.Shared.Run(this, parts, Helpers);
-            _isGathering = true;
+            _stage = Stage.Gathering;
             FrameWorkers.Shared.Run(this, parts, Helpers);
         }
         finally
@@ -206,14 +295,20 @@ internal sealed class Batcher : IPartedWork
 
     void IPartedWork.RunPart(int part)
     {
+        if (_stage == Stage.Chaining)
+        {
+            ChainPart(part);
+            return;
+        }
+
         var items = _covering!.Items;
         var keys = _covering.Keys;
         var order = _sorter.OrderArray;
-        var count = _isGathering ? items.Length - _firstBlended : items.Length;
+        var count = _stage == Stage.Gathering ? items.Length - _firstBlended : items.Length;
         var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, count));
         for (var k = start; k < end; k++)
         {
-            if (_isGathering)
+            if (_stage == Stage.Gathering)
             {
                 _sortedCovers[k] = _covers[order[_firstBlended + k]];
             }
@@ -232,8 +327,9 @@ internal sealed class Batcher : IPartedWork
 
     private int EarliestFrom(int floor, int latestAlike)
     {
+        var batches = CollectionsMarshal.AsSpan(_batches);
         var earliest = -1;
-        for (var batch = latestAlike; batch >= floor; batch = _batches[batch].EarlierAlike)
+        for (var batch = latestAlike; batch >= floor; batch = batches[batch].EarlierAlike)
         {
             earliest = batch;
         }
