@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Orvin.Engine;
@@ -7,9 +8,6 @@ internal struct Batch
 {
     public int First;
     public int Last;
-
-    /// <summary>The nearest earlier batch that the same items could have joined, or -1.</summary>
-    public int EarlierAlike;
 
     /// <summary>Where its triangles lie in the shared buffer; the count is 0 when they are not there.</summary>
     public int FirstIndex;
@@ -32,12 +30,6 @@ internal sealed class Batcher : IPartedWork
     /// <summary>Below this many avoidable draw calls, looking for overlaps costs more than it saves.</summary>
     private const int LeastSaving = 8;
 
-    /// <summary>
-    /// At most this many first and last items of the batches in each part, which the main thread joins: with more batches
-    /// the chains are written on one thread.
-    /// </summary>
-    private const int MostChainEnds = 1 << 16;
-
     private readonly KeySorter _sorter = new();
     private readonly CoverageGrid _grid = new();
     private readonly List<Batch> _batches = [];
@@ -47,28 +39,23 @@ internal sealed class Batcher : IPartedWork
     private int[] _batchOf = [];
     private int[] _next = [];
 
-    // The batch of each blended item in sorted order, as the regrouping chose it; and, for each part that chains the items,
-    // the first and the last of each batch's items in its run, or -1 for the first when it has none.
+    // The batch of each blended item in sorted order, as the regrouping chose it, and the first item of each batch while
+    // the chains are written from the end.
     private int[] _sortedBatch = [];
     private int[] _heads = [];
-    private int[] _tails = [];
 
-    // While the blocks are found or the items chained in parts: the queue, where its blended items start in the sorted
-    // order and how many they are, the first batch of the regrouping, the stage, the camera's matrix and the size of a part.
+    // The regrouping's merging batches, a set of bits for each surface: bit b of word w of surface s, at w * surfaces + s,
+    // is set when batch 64w + b, counted from the first of the regrouping, is of s and merges. Its words are cleared as
+    // the batches reach them, so a frame clears only as many as it uses.
+    private ulong[] _alike = [];
+
+    // While the blocks are found in parts: the queue, where its blended items start in the sorted order, whether the parts
+    // find blocks or gather them into that order, its camera's matrix and the size of a part.
     private DrawQueue? _covering;
     private int _firstBlended;
-    private int _chainCount;
-    private int _firstBatch;
-    private Stage _stage;
+    private bool _isGathering;
     private Matrix4x4 _worldToClip;
     private int _partSize;
-
-    private enum Stage
-    {
-        Covering,
-        Gathering,
-        Chaining,
-    }
 
     /// <summary>How many of the frame's workers may help; 0 keeps everything on the main thread.</summary>
     public int Helpers
@@ -149,7 +136,7 @@ internal sealed class Batcher : IPartedWork
             }
             else
             {
-                Open(index, earlierAlike: -1);
+                Open(index);
             }
 
             previous = index;
@@ -157,9 +144,10 @@ internal sealed class Batcher : IPartedWork
     }
 
     /// <summary>
-    /// Moves each blended item into the earliest batch of its surface that nothing drawn over it has been put in since. The
-    /// loop cannot be shared out, each item's choice hanging on all before it, so it reads and writes in sorted order only:
-    /// the items' batches and chains, written at the items' own places, are filled afterwards.
+    /// Moves each blended item into the earliest batch of its surface that nothing it overlaps has been put in since. The
+    /// loop cannot be shared out, each item's choice hanging on all before it, so it reads and writes in sorted order only,
+    /// and finds that batch in its surface's set of bits in place of going back through the batches one by one: the items'
+    /// batches and chains, written at the items' own places, are filled afterwards.
     /// </summary>
     private void GroupByOverlap(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
@@ -174,79 +162,72 @@ internal sealed class Batcher : IPartedWork
         var sortedBatch = _sortedBatch.AsSpan(0, count);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
-        var firstBatch = _batches.Count;
+        var (firstBatch, surfaces, words) = (_batches.Count, latest.Length, 0);
         _grid.Reset(firstBatch);
         for (var k = 0; k < order.Length; k++)
         {
             ref readonly var cover = ref covers[k];
-            var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
-            if (batch >= 0)
+            var floor = _grid.LastBatchIn(cover.Block);
+            if (cover.CanMerge && latest[cover.Surface] >= floor)
             {
+                // The surface's latest batch is at or above the floor, so the search ends at a set bit by then.
+                var from = Math.Max(floor - firstBatch, 0);
+                var word = from >> 6;
+                var bits = _alike[(word * surfaces) + cover.Surface] & (ulong.MaxValue << (from & 63));
+                while (bits == 0)
+                {
+                    bits = _alike[(++word * surfaces) + cover.Surface];
+                }
+
+                var batch = firstBatch + (word << 6) + BitOperations.TrailingZeroCount(bits);
                 CollectionsMarshal.AsSpan(_batches)[batch].Last = order[k];
-            }
-            else
-            {
-                batch = _batches.Count;
-                _batches.Add(new Batch { First = order[k], Last = order[k], EarlierAlike = latest[cover.Surface] });
-                latest[cover.Surface] = cover.CanMerge ? batch : latest[cover.Surface];
+                sortedBatch[k] = batch;
+                _grid.Mark(cover.Block, batch);
+                continue;
             }
 
-            sortedBatch[k] = batch;
-            _grid.Mark(cover.Block, batch);
+            var opened = _batches.Count;
+            _batches.Add(new Batch { First = order[k], Last = order[k] });
+            if (cover.CanMerge)
+            {
+                var bit = opened - firstBatch;
+                if (bit >> 6 == words)
+                {
+                    if (_alike.Length < (words + 1) * surfaces)
+                    {
+                        Array.Resize(ref _alike, (words + 1) * surfaces * 2);
+                    }
+
+                    _alike.AsSpan(words++ * surfaces, surfaces).Clear();
+                }
+
+                _alike[((bit >> 6) * surfaces) + cover.Surface] |= 1UL << (bit & 63);
+                latest[cover.Surface] = opened;
+            }
+
+            sortedBatch[k] = opened;
+            _grid.Mark(cover.Block, opened);
         }
 
-        Chain(firstBlended, count, firstBatch);
+        Chain(order, firstBatch);
     }
 
-    /// <summary>
-    /// Writes each blended item's batch and the next item of its batch, in sorted order. Shared out, each part chains its
-    /// own run and notes the first and last item of each batch in it; the runs' chains are then joined in order.
-    /// </summary>
-    private void Chain(int firstBlended, int count, int firstBatch)
+    /// <summary>Writes each blended item's batch and the next item of its batch, going through them from the last.</summary>
+    private void Chain(ReadOnlySpan<int> order, int firstBatch)
     {
         var batches = _batches.Count - firstBatch;
-        var parts = Helpers == 0 || count < LeastToShare ? 1 : Math.Clamp(count / ItemsAPart, 2, MostParts);
-        parts = batches * parts > MostChainEnds ? 1 : parts;
-        if (_heads.Length < batches * parts)
+        if (_heads.Length < batches)
         {
-            (_heads, _tails) = (new int[batches * parts * 2], new int[batches * parts * 2]);
+            _heads = new int[batches * 2];
         }
 
-        (_firstBlended, _firstBatch, _chainCount) = (firstBlended, firstBatch, count);
-        (_stage, _partSize) = (Stage.Chaining, (count + parts - 1) / parts);
-        FrameWorkers.Shared.Run(this, parts, Helpers);
-        for (var batch = 0; batch < batches && parts > 1; batch++)
-        {
-            var following = -1;
-            for (var part = parts - 1; part >= 0; part--)
-            {
-                var at = (part * batches) + batch;
-                if (_heads[at] >= 0)
-                {
-                    (_next[_tails[at]], following) = (following, _heads[at]);
-                }
-            }
-        }
-    }
-
-    private void ChainPart(int part)
-    {
-        var (batches, order) = (_batches.Count - _firstBatch, _sorter.OrderArray);
-        var heads = _heads.AsSpan(part * batches, batches);
-        var tails = _tails.AsSpan(part * batches, batches);
+        var heads = _heads.AsSpan(0, batches);
         heads.Fill(-1);
-        var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, _chainCount));
-        for (var k = end - 1; k >= start; k--)
+        for (var k = order.Length - 1; k >= 0; k--)
         {
-            var (batch, index) = (_sortedBatch[k], order[_firstBlended + k]);
-            ref var head = ref heads[batch - _firstBatch];
-            (_batchOf[index], _next[index]) = (batch, head);
-            if (head < 0)
-            {
-                tails[batch - _firstBatch] = index;
-            }
-
-            head = index;
+            var (batch, index) = (_sortedBatch[k], order[k]);
+            ref var head = ref heads[batch - firstBatch];
+            (_batchOf[index], _next[index], head) = (batch, head, index);
         }
     }
 
@@ -280,9 +261,9 @@ internal sealed class Batcher : IPartedWork
         (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
         try
         {
-            _stage = Stage.Covering;
+            _isGathering = false;
             FrameWorkers.Shared.Run(this, parts, Helpers);
-            _stage = Stage.Gathering;
+            _isGathering = true;
             FrameWorkers.Shared.Run(this, parts, Helpers);
         }
         finally
@@ -295,20 +276,14 @@ internal sealed class Batcher : IPartedWork
 
     void IPartedWork.RunPart(int part)
     {
-        if (_stage == Stage.Chaining)
-        {
-            ChainPart(part);
-            return;
-        }
-
         var items = _covering!.Items;
         var keys = _covering.Keys;
         var order = _sorter.OrderArray;
-        var count = _stage == Stage.Gathering ? items.Length - _firstBlended : items.Length;
+        var count = _isGathering ? items.Length - _firstBlended : items.Length;
         var (start, end) = (part * _partSize, Math.Min((part + 1) * _partSize, count));
         for (var k = start; k < end; k++)
         {
-            if (_stage == Stage.Gathering)
+            if (_isGathering)
             {
                 _sortedCovers[k] = _covers[order[_firstBlended + k]];
             }
@@ -325,23 +300,10 @@ internal sealed class Batcher : IPartedWork
         return new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
     }
 
-    private int EarliestFrom(int floor, int latestAlike)
+    private void Open(int index)
     {
-        var batches = CollectionsMarshal.AsSpan(_batches);
-        var earliest = -1;
-        for (var batch = latestAlike; batch >= floor; batch = batches[batch].EarlierAlike)
-        {
-            earliest = batch;
-        }
-
-        return earliest;
-    }
-
-    private int Open(int index, int earlierAlike)
-    {
-        _batches.Add(new Batch { First = index, Last = index, EarlierAlike = earlierAlike });
+        _batches.Add(new Batch { First = index, Last = index });
         (_batchOf[index], _next[index]) = (_batches.Count - 1, -1);
-        return _batches.Count - 1;
     }
 
     private void Join(int number, int index)
