@@ -233,8 +233,8 @@ internal sealed class Batcher : IPartedWork
 
     /// <summary>
     /// Finds the screen blocks of the blended items in their sorted order, so that the regrouping, which cannot be shared
-    /// out, reads one small array from start to end. Shared out, the items are read in the order they were added, and
-    /// their blocks then gathered into the sorted order: neither stage reads the items out of order.
+    /// out, reads one small array from start to end. The items are read in the order they were added, and their blocks
+    /// then gathered into the sorted order, so that neither stage reads the items out of order; a large queue in parts.
     /// </summary>
     private Span<Cover> CoverBlended(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
@@ -246,18 +246,7 @@ internal sealed class Batcher : IPartedWork
 
         var count = items.Length - firstBlended;
         _firstBlended = firstBlended;
-        if (Helpers == 0 || count < LeastToShare)
-        {
-            var order = _sorter.OrderArray;
-            for (var k = 0; k < count; k++)
-            {
-                _sortedCovers[k] = CoverOf(items[order[firstBlended + k]], worldToClip);
-            }
-
-            return _sortedCovers;
-        }
-
-        var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
+        var parts = Helpers == 0 || count < LeastToShare ? 1 : Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
         (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
         try
         {
