@@ -190,15 +190,18 @@ internal sealed class Batcher : IPartedWork
             _batches.Add(new Batch { First = order[k], Last = order[k] });
             if (cover.CanMerge)
             {
+                // Batches that cannot merge take numbers too, so the word of this one may lie past several not yet cleared.
                 var bit = opened - firstBatch;
-                if (bit >> 6 == words)
+                if (bit >> 6 >= words)
                 {
-                    if (_alike.Length < (words + 1) * surfaces)
+                    var needed = ((bit >> 6) + 1) * surfaces;
+                    if (_alike.Length < needed)
                     {
-                        Array.Resize(ref _alike, (words + 1) * surfaces * 2);
+                        Array.Resize(ref _alike, needed * 2);
                     }
 
-                    _alike.AsSpan(words++ * surfaces, surfaces).Clear();
+                    _alike.AsSpan(words * surfaces, needed - (words * surfaces)).Clear();
+                    words = (bit >> 6) + 1;
                 }
 
                 _alike[((bit >> 6) * surfaces) + cover.Surface] |= 1UL << (bit & 63);
