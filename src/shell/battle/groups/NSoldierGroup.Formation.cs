@@ -125,6 +125,7 @@ public sealed partial class NSoldierGroup
         {
             Array.Resize(ref m_Living, Math.Max(2 * at, 32));
             Array.Resize(ref m_StepsFirst, m_Living.Length);
+            Array.Resize(ref m_Unfinished, m_Living.Length);
         }
 
         soldierIndexList.Add(key);

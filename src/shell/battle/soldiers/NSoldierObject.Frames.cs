@@ -52,8 +52,7 @@ public sealed partial class NSoldierObject
     /// <summary>Starts the animation of a state and a facing, unless it is the one being shown.</summary>
     public void Reset(int state, float deg)
     {
-        int sector = CalcDirect(deg);
-        var look = (m_SoldierType, state, DIRECT_INDEX[sector], DIRECT_FLIP[sector], m_IsAttack);
+        var look = LookOf(state, deg);
         if (look == (m_LastSoldierType, m_LastAction, m_LastDirection, m_Flip, m_LastIsAttack))
         {
             return;
@@ -70,6 +69,10 @@ public sealed partial class NSoldierObject
         Renderer.Sprite = m_PlaySprites[m_CurIndex];
     }
 
+    /// <summary>Whether marching on at the present facing shows the frames shown now, so that it changes nothing.</summary>
+    internal bool MarchesOnAsShown =>
+        LookOf(MOVE, m_CurRotate) == (m_LastSoldierType, m_LastAction, m_LastDirection, m_Flip, m_LastIsAttack);
+
     /// <summary>Finds a row's frames, and gives the renderer the material and the order of the soldier's side.</summary>
     public SpriteAnimData.SoldierDirection GetActionSpriteList(int type, int action, int direct)
     {
@@ -77,6 +80,13 @@ public sealed partial class NSoldierObject
         Renderer.SharedMaterial = m_IsAttack ? info.matAttack : info.matDefend;
         Renderer.SortingOrder = m_IsAttack ? info.sortLayerAttack : info.sortLayerDefend;
         return info.soldierList[action].soldierDirection[direct];
+    }
+
+    /// <summary>What decides the frames shown: the type, the state, the sprite row and its mirror, and the side.</summary>
+    private (int Type, int State, int Row, bool Flip, bool IsAttack) LookOf(int state, float deg)
+    {
+        int sector = CalcDirect(deg);
+        return (m_SoldierType, state, DIRECT_INDEX[sector], DIRECT_FLIP[sector], m_IsAttack);
     }
 
     public void FrameUpdate(float dt)
