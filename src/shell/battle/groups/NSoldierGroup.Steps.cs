@@ -20,31 +20,30 @@ public sealed partial class NSoldierGroup
     {
         (float dt, float facing) = (m_StepTime, m_StepFacing);
         bool marching = m_CurrentState == MOVE;
-        NSoldierObject[] living = m_Living;
-        bool[] stepsFirst = m_StepsFirst;
+        SoldierMotion[] motions = m_Motions;
         m_UnfinishedCount = 0;
         for (int i = 0; i < soldierIndexList.Count; i++)
         {
-            NSoldierObject soldier = living[i];
-            bool steps = soldier.IsEnable;
-            if (steps && stepsFirst[i])
+            ref SoldierMotion soldier = ref motions[i];
+            bool steps = soldier.Runs;
+            if (steps && soldier.StepsFirst)
             {
-                soldier.FrameUpdate(dt);
+                SoldierMotion.StepFrames(ref soldier, dt, soldier.Renderer!);
             }
 
             if (marching)
             {
-                soldier.TurnStep(facing);
-                if (!soldier.MarchesOnAsShown)
+                soldier.Transform!.LocalPosition = SoldierMotion.Turn(ref soldier, facing);
+                if (!NSoldierObject.MarchesOnAsShown(soldier))
                 {
                     m_Unfinished[m_UnfinishedCount++] = i;
                     continue;
                 }
             }
 
-            if (steps && !stepsFirst[i])
+            if (steps && !soldier.StepsFirst)
             {
-                soldier.FrameUpdate(dt);
+                SoldierMotion.StepFrames(ref soldier, dt, soldier.Renderer!);
             }
         }
     }
@@ -55,11 +54,11 @@ public sealed partial class NSoldierGroup
         for (int k = 0; k < m_UnfinishedCount; k++)
         {
             int i = m_Unfinished[k];
-            NSoldierObject soldier = m_Living[i];
-            soldier.ExcutePlay(MOVE);
-            if (soldier.IsEnable && !m_StepsFirst[i])
+            m_Living[i].ExcutePlay(MOVE);
+            ref SoldierMotion soldier = ref m_Motions[i];
+            if (soldier.Runs && !soldier.StepsFirst)
             {
-                soldier.FrameUpdate(m_StepTime);
+                SoldierMotion.StepFrames(ref soldier, m_StepTime, soldier.Renderer!);
             }
         }
 
