@@ -140,15 +140,18 @@ public sealed class FirstRunTests : IDisposable
         AssertUnpacksWhole(game);
     }
 
-    [Fact]
-    public void A_damaged_archive_fails_the_unpack_for_good_and_a_missing_one_is_skipped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_archive_fails_the_unpack_for_good_and_a_missing_one_is_skipped(bool truncated)
     {
         // Before the boot, which begins decoding every archive ahead of the unpack.
         using var game = new ShellGame(_content, platform =>
         {
             string shipped = Path.Combine(platform.PackageFolder, "assets", "data");
             File.Delete($"{shipped}/notes_n1.bndl");
-            File.WriteAllText($"{shipped}/notes_n2.bndl", "this is not an archive at all");
+            string damaged = $"{shipped}/notes_n2.bndl";
+            File.WriteAllBytes(damaged, truncated ? File.ReadAllBytes(damaged)[..^20] : "not an archive at all"u8.ToArray());
             return platform;
         });
 

@@ -9,6 +9,7 @@ namespace Orvin.Content;
 internal sealed class FlushBehind
 {
     private readonly Lock m_lock = new();
+    private readonly List<string> m_handedOver = [];
     private List<string> m_due = [];
     private Task m_flushing = Task.CompletedTask;
     private bool m_isFlushing;
@@ -19,6 +20,7 @@ internal sealed class FlushBehind
     {
         lock (m_lock)
         {
+            m_handedOver.Add(file);
             m_due.Add(file);
             if (!m_isFlushing)
             {
@@ -29,8 +31,11 @@ internal sealed class FlushBehind
         }
     }
 
-    /// <summary>Returns once every file handed over is on the disk.</summary>
-    /// <exception cref="IOException">The first file that could not be flushed.</exception>
+    /// <summary>
+    /// Returns once every file handed over is on the disk. When one could not be flushed, every file handed over is deleted,
+    /// since none of them is known to be on the disk whole, and the first failure is thrown.
+    /// </summary>
+    /// <exception cref="IOException">A file could not be flushed.</exception>
     public void Wait()
     {
         Task flushing;
@@ -45,12 +50,31 @@ internal sealed class FlushBehind
         {
             DurableFile.Flush(due);
         }
+        catch (Exception error)
+        {
+            Failed(error);
+        }
         finally
         {
             flushing.Wait();
         }
 
-        m_error?.Throw();
+        if (m_error is { } failure)
+        {
+            m_handedOver.ForEach(FileHelper.DeleteFile);
+            throw new IOException($"An unpacked file could not be flushed to the disk: {failure.SourceException.Message}",
+                failure.SourceException);
+        }
+    }
+
+    private void Failed(Exception error)
+    {
+        // The flush of a batch runs on several threads and gathers what they throw.
+        Exception first = error is AggregateException gathered ? gathered.Flatten().InnerExceptions[0] : error;
+        lock (m_lock)
+        {
+            m_error ??= ExceptionDispatchInfo.Capture(first);
+        }
     }
 
     private void FlushDue()
@@ -75,8 +99,8 @@ internal sealed class FlushBehind
             }
             catch (Exception error)
             {
-                // The others are still flushed; the waiter learns of the first failure.
-                m_error ??= ExceptionDispatchInfo.Capture(error);
+                // The later batches are still flushed; the waiter learns of the first failure.
+                Failed(error);
             }
         }
     }

@@ -186,16 +186,14 @@ public sealed partial class UpdateManager
             }
 
             run.Decoded();
-            if (code == ErrorCode.SUCCESS)
+            FileHelper.DeleteFile(temp);
+            if (code == ErrorCode.SUCCESS && Unflushed(outFile, out msg))
             {
-                Unflushed(outFile);
-                FileHelper.DeleteFile(temp);
                 DoUnpackNext(path);
             }
             else
             {
-                FileHelper.DeleteFile(temp);
-                DoCompleted(code, $"{name}: {msg}");
+                DoCompleted(ErrorCode.ERROR, $"{name}: {msg}");
             }
         }
     }
@@ -214,21 +212,42 @@ public sealed partial class UpdateManager
         }
     }
 
-    private void Unflushed(string file)
+    /// <returns>False when a file finished after a completion could not be flushed; it is deleted then.</returns>
+    private bool Unflushed(string file, out string error)
     {
-        if (m_hasCompleted)
-        {
-            DurableFile.Flush([file]);
-        }
-        else
+        error = "";
+        if (!m_hasCompleted)
         {
             m_unpackRun!.Flushing.Add(file);
+            return true;
+        }
+
+        try
+        {
+            DurableFile.Flush([file]);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or AggregateException)
+        {
+            FileHelper.DeleteFile(file);
+            error = failure.InnerException?.Message ?? failure.Message;
+            return false;
         }
     }
 
     private void DoCompleted(ErrorCode code, string msg)
     {
-        m_unpackRun?.Flushing.Wait();
+        try
+        {
+            m_unpackRun?.Flushing.Wait();
+        }
+        catch (IOException failure)
+        {
+            // No success that the disk has not confirmed; the files are gone, and loads read their packed copies.
+            Log.Warning(failure.Message);
+            (code, msg) = (ErrorCode.ERROR, code == ErrorCode.SUCCESS ? failure.Message : $"{msg} {failure.Message}");
+        }
+
         m_hasCompleted = true;
         SetSleepTimeout(Screen.SystemSleep);
         m_onCompleted?.Invoke(code, msg, null);
