@@ -3,13 +3,18 @@ using System.Runtime.ExceptionServices;
 namespace Orvin.Content;
 
 /// <summary>
-/// Flushes files to the disk on a thread of its own while the caller goes on with others: a batch at a time, each batch all
-/// the files handed over while the one before was flushed, so that the disk writes while the processors decode.
+/// Flushes large files to the disk on a thread of its own while the caller goes on with others: a batch at a time, each batch
+/// all the files handed over while the one before was flushed, so that the disk writes while the processors decode. Small
+/// files wait for <see cref="Wait"/>: what they cost is mostly the file system's journal, which a flush of them all at once
+/// pays once, and which the caller's own file operations would otherwise queue behind.
 /// </summary>
 internal sealed class FlushBehind
 {
+    private const long SmallestBehind = 512 * 1024;
+
     private readonly Lock m_lock = new();
     private readonly List<string> m_handedOver = [];
+    private readonly List<string> m_small = [];
     private List<string> m_due = [];
     private Task m_flushing = Task.CompletedTask;
     private bool m_isFlushing;
@@ -18,6 +23,17 @@ internal sealed class FlushBehind
     /// <summary>Hands over a file that is written whole, to be flushed soon.</summary>
     public void Add(string file)
     {
+        if (LengthOf(file) < SmallestBehind)
+        {
+            lock (m_lock)
+            {
+                m_handedOver.Add(file);
+                m_small.Add(file);
+            }
+
+            return;
+        }
+
         lock (m_lock)
         {
             m_handedOver.Add(file);
@@ -42,7 +58,8 @@ internal sealed class FlushBehind
         List<string> due;
         lock (m_lock)
         {
-            (flushing, due, m_due) = (m_flushing, m_due, []);
+            (flushing, due, m_due) = (m_flushing, [.. m_due, .. m_small], []);
+            m_small.Clear();
         }
 
         // Those not yet begun are flushed here, all at once, rather than left to wait for the batch under way.
@@ -64,6 +81,18 @@ internal sealed class FlushBehind
             m_handedOver.ForEach(FileHelper.DeleteFile);
             throw new IOException($"An unpacked file could not be flushed to the disk: {failure.SourceException.Message}",
                 failure.SourceException);
+        }
+    }
+
+    private static long LengthOf(string file)
+    {
+        try
+        {
+            return new FileInfo(file).Length;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return 0;
         }
     }
 
