@@ -85,6 +85,63 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_sprite_changed_in_any_way_is_drawn_as_it_is_in_the_same_frame(int helpers)
+    {
+        // Enough sprites off the screen that the list is offered in parts when there are helpers.
+        var (red, white, blue) = (Stage.Dot(Colour.Red), Stage.Dot(Colour.White), Stage.Dot(Colour.Blue));
+        for (var i = 0; i < 9000; i++)
+        {
+            Stage.Show(red, new Vector3(-100 - i, 0, 0));
+        }
+
+        Graphics.HelperThreads = helpers;
+        var holder = new SceneObject("holder").Transform;
+        var middle = new SceneObject("middle").Transform;
+        middle.SetParent(holder);
+        SpriteRenderer At(int column, Sprite sprite, Transform? parent = null)
+        {
+            var renderer = Stage.Show(sprite, new Vector3(20 + (column * 40), 100, 0));
+            renderer.Transform.SetParent(parent, keepWorldPlacement: false);
+            return renderer;
+        }
+
+        var (moved, belowMoved, bothMoved, recoloured, faded) = (At(0, red), At(1, red, middle), At(2, red, holder),
+            At(3, white), At(4, red));
+        var (resprited, disabled, destroyed, ownSprite) = (At(5, red), At(6, red), At(7, red), At(8, Stage.Dot(Colour.Red)));
+        var (reparented, relayered, enabled) = (At(9, red), At(10, red), At(11, red));
+        var (flipped, under, over) = (At(12, new Sprite(red.Texture!, new Rectangle(0, 0, 1, 1), new Vector2(0, 0.5f), 1)),
+            At(13, red), At(13, Stage.Dot(Colour.Green)));
+        (enabled.Enabled, over.SortingOrder, _camera.CullingMask) = (false, 1, 1);
+        var before = _game.Look();
+        for (var column = 0; column < 12; column++)
+        {
+            before.Shows(column is 3 ? Colour.White : column is 11 ? Colour.Black : Colour.Red, 20 + (column * 40), 100);
+        }
+
+        before.Shows(Colour.Red, 20 + (12 * 40) + 5, 100).Shows(Colour.Green, 20 + (13 * 40), 100);
+
+        moved.Transform.Position += new Vector3(0, 100, 0);
+        holder.Position += new Vector3(0, 100, 0);
+        bothMoved.Transform.LocalPosition += new Vector3(0, 200, 0);
+        (recoloured.Colour, faded.Colour, resprited.Sprite) = (Colour.Green, new Colour(1, 0, 0, 0), blue);
+        (disabled.Enabled, enabled.Enabled, flipped.FlipX, under.SortingOrder) = (false, true, true, 2);
+        EngineObject.DestroyNow(destroyed.SceneObject);
+        EngineObject.DestroyNow(ownSprite.Sprite);
+        reparented.Transform.SetParent(holder, keepWorldPlacement: false);
+        relayered.SceneObject.Layer = 3;
+        var after = _game.Look();
+
+        int[] gone = [0, 1, 2, 4, 6, 7, 8, 9, 10];
+        Array.ForEach(gone, column => after.Shows(Colour.Black, 20 + (column * 40), 100));
+        after.Shows(Colour.Red, 20, 200).Shows(Colour.Red, 60, 200).Shows(Colour.Red, 100, 400).Shows(Colour.Red, 380, 200)
+            .Shows(Colour.Green, 140, 100).Shows(Colour.Blue, 220, 100).Shows(Colour.Red, 460, 100)
+            .Shows(Colour.Black, 20 + (12 * 40) + 5, 100).Shows(Colour.Red, 20 + (12 * 40) - 5, 100)
+            .Shows(Colour.Red, 20 + (13 * 40), 100);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Regrouping_a_crowd_never_changes_the_picture(bool orthographic)
