@@ -2,6 +2,12 @@ using System.Text.RegularExpressions;
 using Orvin.App;
 using Orvin.Desktop;
 
+// A game's start looks its component types up by name: the assemblies' names are read on a worker while the command line is.
+if (args is [] or ["play", ..])
+{
+    TypeNames.ReadAhead();
+}
+
 try
 {
     return Commands.Run(args);

@@ -166,4 +166,33 @@ public sealed class BattleScreenTests
         int colours = alone.Pixels.Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count();
         Assert.True(colours > 200, $"{colours} colours");
     }
+
+    [Fact]
+    public void A_large_battle_stepped_on_one_thread_and_on_several_ends_in_the_same_state()
+    {
+        static string[] Fought(int helpers)
+        {
+            using var game = new SampleGame(OrvinProcess.SamplePackage, "settings");
+            Graphics.HelperThreads = helpers;
+
+            // Enough soldiers for the formations to step in parts; they wheel into new sprite rows, attack and fall.
+            var melee = new Melee(game, groups: 400);
+            for (int frame = 0; frame < (3 * Melee.FramesATick) + 5; frame++)
+            {
+                melee.Step();
+            }
+
+            return
+            [
+                .. EngineObject.FindAll<NSoldierObject>().Select(soldier =>
+                    $"{soldier.Transform.Position} {soldier.Renderer.Sprite?.Name} {soldier.Renderer.FlipX} " +
+                    $"{soldier.Renderer.SharedMaterial?.Name} {soldier.SceneObject.IsActiveInScene}"),
+                $"then draws {Rng.Value}",
+            ];
+        }
+
+        string[] alone = Fought(0);
+        Assert.Equal(alone, Fought(4));
+        Assert.True(alone.Length > 12_000, $"{alone.Length} soldiers");
+    }
 }

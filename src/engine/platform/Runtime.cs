@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         s_current = this;
         Platform = platform;
         TypeNames.ReadAhead();
+        AssetLibrary.Current.ReadBuiltInAhead();
         Time.Start(platform.FixedFrameTime);
         MainThread.Adopt();
         HttpTransfer.WarmUp();

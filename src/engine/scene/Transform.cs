@@ -19,15 +19,18 @@ public partial class Transform : Component
     private Quaternion _rotation;
     private int _version;
 
-    // A move marks only the transform moved, and advances the placement epoch if anything lies below it. A reader checks a
-    // transform's parents once in each epoch, up to the first one already checked in it, and recomputes those whose own
-    // placement or whose parent's matrix (its version) changed since. So moving a parent costs the same whatever lies below
-    // it, and every reader still sees the matrix of the moment. A move of a transform without children leaves the epoch be:
-    // no matrix below it can have been computed from it, and its own readers see its mark. A child taken on later is itself
-    // marked, so it looks up through the marked parent. Placements change on the main thread only, while no worker reads
-    // them, so the epoch is a plain counter. While the frame's workers read placements at once, two may bring a shared parent
-    // up to date together: both write the same values, and the mark is cleared and the epoch recorded only after them, so no
-    // reader takes a matrix half written.
+    // A move marks only the transform moved, and advances the placement epoch if anything lies below it. A reader
+    // checks a transform's parents once in each epoch, up to the first one already checked in it, and recomputes those
+    // whose own placement or whose parent's matrix (its version) changed since. So moving a parent costs the same
+    // whatever lies below it, and every reader still sees the matrix of the moment. A move of a transform without
+    // children leaves the epoch be: no matrix below it can have been computed from it, and its own readers see its
+    // mark. A child taken on later is itself marked, so it looks up through the marked parent. Placements change on the
+    // main thread, or on the helpers of a frame hook's run, each part its own transforms, and never while anything
+    // reads them; so the epoch is a plain counter: moves on several helpers at once may lose increments to each other,
+    // but each leaves it past every epoch a reader recorded before the run, which is all that a reader asks of it.
+    // While the frame's workers read placements at once, two may bring a shared parent up to date together: both write
+    // the same values, and the mark is cleared and the epoch recorded only after them, so no reader takes a matrix half
+    // written.
     private static long s_epoch = 1;
 
     private long _checkedEpoch;

@@ -142,20 +142,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Regrouping_a_crowd_never_changes_the_picture(bool orthographic)
+    [InlineData(true, 400, 3, 40, 4, 60, 0)]
+    [InlineData(false, 400, 3, 40, 4, 60, 0)]
+    // Enough colours and overlaps that the regrouping keeps more batches apart than fit in one word of its sets of bits,
+    // every other dot small enough to cover a single cell of the screen's coarse grid, or two, or four.
+    [InlineData(true, 3000, 12, 4, 65, 2000, 0)]
+    // Behind the crowd, more meshes too large to merge than one word of those bits counts.
+    [InlineData(true, 400, 3, 40, 4, 300, 150)]
+    public void Regrouping_a_crowd_never_changes_the_picture(
+        bool orthographic, int dots, int colours, float smallSize, int leastCalls, int mostCalls, int apartBehind)
     {
         (_camera.Orthographic, _camera.FieldOfView) = (orthographic, 150);
-        Sprite[] sprites = [Stage.Dot(Colour.Red), Stage.Dot(Colour.Green), Stage.Dot(Colour.Blue)];
-        var crowd = Enumerable.Range(0, 400)
-            .Select(i => Stage.Show(sprites[i % 3], new Vector3(Rng.Range(0, 640), Rng.Range(0, 960), i / 8f), 40)).ToList();
+        var large = new Mesh();
+        large.Combine([.. Enumerable.Repeat(new MeshPiece(Primitives.MeshOf(PrimitiveShape.Sphere)), 3)]);
+        for (var i = 0; i < apartBehind; i++)
+        {
+            var at = new Vector3(Rng.Range(0, 640), Rng.Range(0, 960), 100 + i);
+            Stage.Show(PrimitiveShape.Quad, Stage.Paint(new Colour(1, 0, 0, 0.5f), "Unlit/Transparent"), at, 30).SharedMesh = large;
+        }
+
+        var sprites = Enumerable.Range(0, colours)
+            .Select(i => Stage.Dot(new Colour32((byte)(i * 21), (byte)(255 - (i * 21)), (byte)(i * 97 % 256)))).ToArray();
+        var crowd = Enumerable.Range(0, dots).Select(i =>
+            Stage.Show(sprites[i % colours], new Vector3(Rng.Range(0, 640), Rng.Range(0, 960), i / 8f), i % 2 == 0 ? 40 : smallSize))
+            .ToList();
         var regrouped = _game.Look();
-        Assert.InRange(Graphics.Statistics.DrawCalls, 4, 60);
+        Assert.InRange(Graphics.Statistics.DrawCalls, leastCalls, mostCalls);
 
         crowd.ForEach(renderer => Assert.NotNull(renderer.Material));
         Assert.True(regrouped.Pixels.AsSpan().SequenceEqual(_game.Look().Pixels));
-        Assert.True(Graphics.Statistics.DrawCalls > 200);
+        Assert.True(Graphics.Statistics.DrawCalls > Math.Max(200, mostCalls));
     }
 
     [Theory]

@@ -136,6 +136,28 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void Work_left_until_the_pass_ends_runs_once_after_every_timer_and_outside_a_pass_at_once()
+    {
+        List<string> order = [];
+        Action left = () => order.Add("left");
+        BriskoTimer.AddFrame(_owner, _ => order.Add("older"), 1, once: true);
+        BriskoTimer.AddFrame(
+            _owner,
+            _ =>
+            {
+                BriskoTimer.WhenPassEnds(left);
+                BriskoTimer.WhenPassEnds(left);
+                order.Add("newer");
+            },
+            1,
+            once: true);
+        _game.Step(2);
+        BriskoTimer.WhenPassEnds(() => order.Add("outside"));
+
+        Assert.Equal(["newer", "older", "left", "outside"], order);
+    }
+
+    [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
         BriskoTimer.AddFrame(_owner, _ => throw new DllNotFoundException("libgone.so"), 1, once: true);

@@ -15,6 +15,36 @@ public sealed partial class Archive
 
     public static LoadRequest<Archive> OpenBytesAsync(byte[]? bytes) => OpenAsync(MemoryName, () => StreamOf(bytes));
 
+    /// <summary>
+    /// Reads an archive file on a worker. The task gives the step that is left for the main thread; once the entries are read,
+    /// the same worker goes on with <paramref name="meanwhile"/>, which must not throw.
+    /// </summary>
+    internal static Task<Func<Archive?>> OpenFileAhead(string path, Action<IReadOnlyList<ArchiveEntry>> meanwhile)
+    {
+        var opened = new TaskCompletionSource<Func<Archive?>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                List<ArchiveEntry>? read = null;
+                try
+                {
+                    opened.SetResult(Open(path, () => FileOrNothing(path), null, entries => read = entries));
+                }
+                catch (Exception fault)
+                {
+                    // Met where the archive is asked for, as it would be had it been read there.
+                    opened.SetException(fault);
+                }
+
+                if (read is not null)
+                {
+                    meanwhile(read);
+                }
+            },
+            null);
+        return opened.Task;
+    }
+
     private static FileStream? FileOrNothing(string path) => File.Exists(path) ? File.OpenRead(path) : null;
 
     private static MemoryStream? StreamOf(byte[]? bytes) => bytes is null ? null : new MemoryStream(bytes);
@@ -28,12 +58,18 @@ public sealed partial class Archive
     }
 
     /// <summary>Does the reading, on any thread, and returns the step that is left for the main thread.</summary>
-    private static Func<Archive?> Open(string name, Func<Stream?> source, Action<float>? progress)
+    private static Func<Archive?> Open(
+        string name, Func<Stream?> source, Action<float>? progress, Action<List<ArchiveEntry>>? read = null)
     {
         try
         {
             using Stream? stream = source();
             List<ArchiveEntry>? entries = stream is null ? null : ArchiveFormat.Read(stream, progress);
+            if (entries is not null)
+            {
+                read?.Invoke(entries);
+            }
+
             return () => entries is null ? null : new Archive(Path.GetFileName(name), entries, AssetLibrary.Current);
         }
         catch (Exception fault) when (fault is InvalidDataException or IOException or UnauthorizedAccessException)

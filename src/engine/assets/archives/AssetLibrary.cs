@@ -3,14 +3,15 @@ namespace Orvin.Engine;
 /// <summary>The open archives and the assets read from them: where a reference from one file to another is looked up.</summary>
 internal sealed class AssetLibrary
 {
-    private readonly Lazy<Archive?> _builtIn;
+    private readonly bool _builtInIsPackages;
+    private Lazy<Archive?> _builtIn;
 
     public AssetLibrary()
-        : this(() => Runtime.IsRunning ? Archive.OpenFile($"{Application.AssetFolder}/{BuiltInResources.ArchiveName}") : null)
-    {
-    }
+        : this(() => Runtime.IsRunning ? Archive.OpenFile(BuiltInPath) : null) => _builtInIsPackages = true;
 
     public AssetLibrary(Func<Archive?> openBuiltIn) => _builtIn = new Lazy<Archive?>(openBuiltIn);
+
+    private static string BuiltInPath => $"{Application.AssetFolder}/{BuiltInResources.ArchiveName}";
 
     /// <summary>Raised for each reference that leads to a file of an open archive: from, at, to.</summary>
     public event Action<ArchiveEntry, DataNode, ArchiveEntry>? Followed;
@@ -25,6 +26,32 @@ internal sealed class AssetLibrary
     private Dictionary<ContentsKey, LoadedAsset> ByContents { get; } = [];
 
     public Archive? BuiltIn => _builtIn.Value;
+
+    /// <summary>
+    /// Reads the package's built-in archive on a worker, and has that worker go on to load the types that the boot scene names
+    /// and find their saved members, while the main thread does the rest of the engine's start. Reading the boot scene then
+    /// finds most of what the run time loads for it done: that was most of the scene's reading.
+    /// </summary>
+    public void ReadBuiltInAhead()
+    {
+        if (_builtInIsPackages && !_builtIn.IsValueCreated && Runtime.IsRunning && File.Exists(BuiltInPath))
+        {
+            Task<Func<Archive?>> reading = Archive.OpenFileAhead(BuiltInPath, PrepareBootScene);
+            _builtIn = new Lazy<Archive?>(() => reading.GetAwaiter().GetResult()());
+        }
+    }
+
+    private static void PrepareBootScene(IReadOnlyList<ArchiveEntry> entries)
+    {
+        string boot = $"{Scenes.Folder}{Scenes.Boot}{Scenes.Extension}";
+        foreach (ArchiveEntry entry in entries)
+        {
+            if (IsNamedBy(entry.File, boot))
+            {
+                TemplateReader.PrepareTypes(entry);
+            }
+        }
+    }
 
     public static bool IsNamedBy(string file, string path) =>
         file.Equals(path, StringComparison.OrdinalIgnoreCase)

@@ -43,6 +43,57 @@ internal sealed class TemplateReader
         }
     }
 
+    /// <summary>
+    /// Loads, on any thread, the component types that a template names, and finds the saved members of each and of their
+    /// members' types, which is most of what reading it first costs. Nothing is made; a fault is left for the reading to meet.
+    /// </summary>
+    public static void PrepareTypes(ArchiveEntry entry)
+    {
+        var seen = new HashSet<Type>();
+        try
+        {
+            PrepareNamed(DataNode.Parse(entry.File, entry.Bytes), seen);
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            // The reading on the main thread meets the same fault and reports it there.
+        }
+    }
+
+    private static void PrepareNamed(DataNode node, HashSet<Type> seen)
+    {
+        foreach (DataNode item in node.Items)
+        {
+            if (item.Key.Length > 0 && TypeNames.Find(item.Key) is { } type && type.IsAssignableTo(typeof(Component)))
+            {
+                Prepare(type, seen);
+            }
+
+            PrepareNamed(item, seen);
+        }
+    }
+
+    private static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type))
+        {
+            return;
+        }
+
+        SavedType saved = SavedType.Of(type);
+        foreach (SavedMember member in saved.Members)
+        {
+            Prepare(member.Type, seen);
+        }
+
+        if (saved.Item is { } item)
+        {
+            Prepare(item, seen);
+        }
+
+        _ = saved.CanBeCreated;
+    }
+
     private SceneObject Create(string name, DataNode node)
     {
         SceneObject made = node["template"] is { } other
@@ -55,7 +106,8 @@ internal sealed class TemplateReader
     private void Build(SceneObject target, DataNode node)
     {
         // Children come last wherever they are written: they take the layer, and hang in the transform, that the rest gives.
-        foreach (DataNode item in node.AsObject().OrderBy(item => item.Key == "children"))
+        IReadOnlyList<DataNode> items = node.AsObject();
+        foreach (DataNode item in items.Where(item => item.Key != "children").Concat(items.Where(item => item.Key == "children")))
         {
             switch (item.Key)
             {

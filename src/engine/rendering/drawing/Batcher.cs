@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Orvin.Engine;
@@ -7,9 +8,6 @@ internal struct Batch
 {
     public int First;
     public int Last;
-
-    /// <summary>The nearest earlier batch that the same items could have joined, or -1.</summary>
-    public int EarlierAlike;
 
     /// <summary>Where its triangles lie in the shared buffer; the count is 0 when they are not there.</summary>
     public int FirstIndex;
@@ -40,6 +38,16 @@ internal sealed class Batcher : IPartedWork
     private Cover[] _sortedCovers = [];
     private int[] _batchOf = [];
     private int[] _next = [];
+
+    // The batch of each blended item in sorted order, as the regrouping chose it, and the first item of each batch while
+    // the chains are written from the end.
+    private int[] _sortedBatch = [];
+    private int[] _heads = [];
+
+    // The regrouping's merging batches, a set of bits for each surface: bit b of word w of surface s, at w * surfaces + s,
+    // is set when batch 64w + b, counted from the first of the regrouping, is of s and merges. Its words are cleared as
+    // the batches reach them, so a frame clears only as many as it uses.
+    private ulong[] _alike = [];
 
     // While the blocks are found in parts: the queue, where its blended items start in the sorted order, whether the parts
     // find blocks or gather them into that order, its camera's matrix and the size of a part.
@@ -128,43 +136,108 @@ internal sealed class Batcher : IPartedWork
             }
             else
             {
-                Open(index, earlierAlike: -1);
+                Open(index);
             }
 
             previous = index;
         }
     }
 
+    /// <summary>
+    /// Moves each blended item into the earliest batch of its surface that nothing it overlaps has been put in since. The
+    /// loop cannot be shared out, each item's choice hanging on all before it, so it reads and writes in sorted order only,
+    /// and finds that batch in its surface's set of bits in place of going back through the batches one by one: the items'
+    /// batches and chains, written at the items' own places, are filled afterwards.
+    /// </summary>
     private void GroupByOverlap(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
-        var order = _sorter.OrderArray.AsSpan(firstBlended, queue.Items.Length - firstBlended);
+        var count = queue.Items.Length - firstBlended;
+        var order = _sorter.OrderArray.AsSpan(firstBlended, count);
         var covers = CoverBlended(queue, firstBlended, worldToClip);
+        if (_sortedBatch.Length < count)
+        {
+            _sortedBatch = new int[queue.Items.Length * 2];
+        }
+
+        var sortedBatch = _sortedBatch.AsSpan(0, count);
         var latest = CollectionsMarshal.AsSpan(_latestBySurface);
         latest.Fill(-1);
-        _grid.Reset(_batches.Count);
+        var (firstBatch, surfaces, words) = (_batches.Count, latest.Length, 0);
+        _grid.Reset(firstBatch);
         for (var k = 0; k < order.Length; k++)
         {
-            var index = order[k];
             ref readonly var cover = ref covers[k];
-            var batch = cover.CanMerge ? EarliestFrom(_grid.LastBatchIn(cover.Block), latest[cover.Surface]) : -1;
-            if (batch >= 0)
+            var floor = _grid.LastBatchIn(cover.Block);
+            if (cover.CanMerge && latest[cover.Surface] >= floor)
             {
-                Join(batch, index);
-            }
-            else
-            {
-                batch = Open(index, latest[cover.Surface]);
-                latest[cover.Surface] = cover.CanMerge ? batch : latest[cover.Surface];
+                // The surface's latest batch is at or above the floor, so the search ends at a set bit by then.
+                var from = Math.Max(floor - firstBatch, 0);
+                var word = from >> 6;
+                var bits = _alike[(word * surfaces) + cover.Surface] & (ulong.MaxValue << (from & 63));
+                while (bits == 0)
+                {
+                    bits = _alike[(++word * surfaces) + cover.Surface];
+                }
+
+                var batch = firstBatch + (word << 6) + BitOperations.TrailingZeroCount(bits);
+                CollectionsMarshal.AsSpan(_batches)[batch].Last = order[k];
+                sortedBatch[k] = batch;
+                _grid.Mark(cover.Block, batch);
+                continue;
             }
 
-            _grid.Mark(cover.Block, batch);
+            var opened = _batches.Count;
+            _batches.Add(new Batch { First = order[k], Last = order[k] });
+            if (cover.CanMerge)
+            {
+                // Batches that cannot merge take numbers too, so the word of this one may lie past several not yet cleared.
+                var bit = opened - firstBatch;
+                if (bit >> 6 >= words)
+                {
+                    var needed = ((bit >> 6) + 1) * surfaces;
+                    if (_alike.Length < needed)
+                    {
+                        Array.Resize(ref _alike, needed * 2);
+                    }
+
+                    _alike.AsSpan(words * surfaces, needed - (words * surfaces)).Clear();
+                    words = (bit >> 6) + 1;
+                }
+
+                _alike[((bit >> 6) * surfaces) + cover.Surface] |= 1UL << (bit & 63);
+                latest[cover.Surface] = opened;
+            }
+
+            sortedBatch[k] = opened;
+            _grid.Mark(cover.Block, opened);
+        }
+
+        Chain(order, firstBatch);
+    }
+
+    /// <summary>Writes each blended item's batch and the next item of its batch, going through them from the last.</summary>
+    private void Chain(ReadOnlySpan<int> order, int firstBatch)
+    {
+        var batches = _batches.Count - firstBatch;
+        if (_heads.Length < batches)
+        {
+            _heads = new int[batches * 2];
+        }
+
+        var heads = _heads.AsSpan(0, batches);
+        heads.Fill(-1);
+        for (var k = order.Length - 1; k >= 0; k--)
+        {
+            var (batch, index) = (_sortedBatch[k], order[k]);
+            ref var head = ref heads[batch - firstBatch];
+            (_batchOf[index], _next[index], head) = (batch, head, index);
         }
     }
 
     /// <summary>
     /// Finds the screen blocks of the blended items in their sorted order, so that the regrouping, which cannot be shared
-    /// out, reads one small array from start to end. Shared out, the items are read in the order they were added, and
-    /// their blocks then gathered into the sorted order: neither stage reads the items out of order.
+    /// out, reads one small array from start to end. The items are read in the order they were added, and their blocks
+    /// then gathered into the sorted order, so that neither stage reads the items out of order; a large queue in parts.
     /// </summary>
     private Span<Cover> CoverBlended(DrawQueue queue, int firstBlended, in Matrix4x4 worldToClip)
     {
@@ -176,18 +249,7 @@ internal sealed class Batcher : IPartedWork
 
         var count = items.Length - firstBlended;
         _firstBlended = firstBlended;
-        if (Helpers == 0 || count < LeastToShare)
-        {
-            var order = _sorter.OrderArray;
-            for (var k = 0; k < count; k++)
-            {
-                _sortedCovers[k] = CoverOf(items[order[firstBlended + k]], worldToClip);
-            }
-
-            return _sortedCovers;
-        }
-
-        var parts = Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
+        var parts = Helpers == 0 || count < LeastToShare ? 1 : Math.Clamp(items.Length / ItemsAPart, 2, MostParts);
         (_covering, _worldToClip, _partSize) = (queue, worldToClip, (items.Length + parts - 1) / parts);
         try
         {
@@ -230,22 +292,10 @@ internal sealed class Batcher : IPartedWork
         return new Cover(CoverageGrid.Cover(box, item.Matrix * worldToClip), item.Surface, item.CanMerge);
     }
 
-    private int EarliestFrom(int floor, int latestAlike)
+    private void Open(int index)
     {
-        var earliest = -1;
-        for (var batch = latestAlike; batch >= floor; batch = _batches[batch].EarlierAlike)
-        {
-            earliest = batch;
-        }
-
-        return earliest;
-    }
-
-    private int Open(int index, int earlierAlike)
-    {
-        _batches.Add(new Batch { First = index, Last = index, EarlierAlike = earlierAlike });
+        _batches.Add(new Batch { First = index, Last = index });
         (_batchOf[index], _next[index]) = (_batches.Count - 1, -1);
-        return _batches.Count - 1;
     }
 
     private void Join(int number, int index)

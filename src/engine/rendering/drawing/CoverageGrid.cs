@@ -36,6 +36,12 @@ internal sealed class CoverageGrid
 
     public int LastBatchIn(Block block)
     {
+        if (IsSmall(block))
+        {
+            var (low, high, across) = (Start(block, block.Bottom), Start(block, block.Top), block.Right - block.Left);
+            return Math.Max(Math.Max(_cells[low], _cells[low + across]), Math.Max(_cells[high], _cells[high + across]));
+        }
+
         var last = 0;
         for (var y = block.Bottom; y <= block.Top; y++)
         {
@@ -50,11 +56,23 @@ internal sealed class CoverageGrid
 
     public void Mark(Block block, int batch)
     {
+        if (IsSmall(block))
+        {
+            var (low, high, across) = (Start(block, block.Bottom), Start(block, block.Top), block.Right - block.Left);
+            (_cells[low], _cells[low + across], _cells[high], _cells[high + across]) = (batch, batch, batch, batch);
+            return;
+        }
+
         for (var y = block.Bottom; y <= block.Top; y++)
         {
             Row(block, y).Fill(batch);
         }
     }
+
+    /// <summary>Whether a block is of one to four cells, which are then its corners: most items cover one or two.</summary>
+    private static bool IsSmall(Block block) => (uint)(block.Right - block.Left) <= 1 && (uint)(block.Top - block.Bottom) <= 1;
+
+    private static int Start(Block block, int y) => (y * Side) + block.Left;
 
     private static byte Cell(float clip) => (byte)Math.Clamp((int)((clip + 1) * (Side / 2f)), 0, Side - 1);
 

@@ -16,9 +16,9 @@ public sealed partial class NSoldierGroup
     /// <summary>The living sprites, by slot key.</summary>
     private NSoldierObject?[] soldierArray = [];
 
-    // The living sprites in the order of their keys in the list, and whether each steps its frames before the group turns it.
+    // The living sprites in the order of their keys in the list, and their turning and frames.
     private NSoldierObject[] m_Living = [];
-    private bool[] m_StepsFirst = [];
+    private SoldierMotion[] m_Motions = [];
 
     private Action<NSoldierObject>? m_Bury;
     private int m_Line;
@@ -106,11 +106,16 @@ public sealed partial class NSoldierGroup
     {
         int victim = Rng.Range(0, soldierIndexList.Count);
         NSoldierObject soldier = GetSoldierByIndex(soldierIndexList[victim]);
+        soldier.LeaveFormation();
         int last = soldierIndexList.Count - 1;
-        (soldierIndexList[victim], m_Living[victim]) = (soldierIndexList[last], m_Living[last]);
-        m_StepsFirst[victim] = m_StepsFirst[last];
+        if (victim != last)
+        {
+            (soldierIndexList[victim], m_Living[victim], m_Motions[victim]) = (soldierIndexList[last], m_Living[last], m_Motions[last]);
+            m_Living[victim].MovedTo(victim);
+        }
+
         soldierIndexList.RemoveAt(last);
-        m_Living[last] = null!;
+        (m_Living[last], m_Motions[last]) = (null!, default);
         m_CacheDieSoldier.Add(soldier);
 
         // It stays where it fell while the group glides on.
@@ -124,12 +129,16 @@ public sealed partial class NSoldierGroup
         if (at == m_Living.Length)
         {
             Array.Resize(ref m_Living, Math.Max(2 * at, 32));
-            Array.Resize(ref m_StepsFirst, m_Living.Length);
+            Array.Resize(ref m_Motions, m_Living.Length);
+            Array.Resize(ref m_Unfinished, m_Living.Length);
         }
 
         soldierIndexList.Add(key);
-        (m_Living[at], m_StepsFirst[at]) = (soldier, m_HasFrameTimer);
+        m_Living[at] = soldier;
+        soldier.JoinFormation(this, at, soldier.Renderer, stepsFirst: m_HasFrameTimer);
     }
+
+    internal ref SoldierMotion MotionAt(int slot) => ref m_Motions[slot];
 
     private void Bury(NSoldierObject soldier)
     {
@@ -151,10 +160,13 @@ public sealed partial class NSoldierGroup
         m_CacheDieSoldier.Clear();
         foreach (int key in soldierIndexList)
         {
-            GetSoldierByIndex(key).Dispose();
+            NSoldierObject soldier = GetSoldierByIndex(key);
+            soldier.LeaveFormation();
+            soldier.Dispose();
         }
 
         Array.Clear(m_Living, 0, soldierIndexList.Count);
+        Array.Clear(m_Motions, 0, soldierIndexList.Count);
         soldierIndexList.Clear();
     }
 }

@@ -104,35 +104,10 @@ public sealed partial class NSoldierGroup : NUnitGroupBase
     /// <summary>The facing towards a point, in degrees, as the camera sees it.</summary>
     public float CalcRad(float x, float y) => BearingOf(x, y) + Stage.DirectRotate.Y;
 
-    /// <summary>
-    /// Turns and steps the living soldiers in one pass. A soldier formed before the group's frame timer was added steps its
-    /// frames after the group turns it, and one formed since steps them before, as each would on a frame timer of its own.
-    /// </summary>
+    /// <summary>Leaves the living soldiers' step until the timer pass ends, when every formation's soldiers step together.</summary>
     private protected override void StepMembers(float dt)
     {
-        bool marching = m_CurrentState == MOVE;
-        float facing = marching ? Stage.DirectRotate.Y : 0;
-        NSoldierObject[] living = m_Living;
-        bool[] stepsFirst = m_StepsFirst;
-        for (int i = 0; i < soldierIndexList.Count; i++)
-        {
-            NSoldierObject soldier = living[i];
-            bool steps = soldier.IsEnable;
-            if (steps && stepsFirst[i])
-            {
-                soldier.FrameUpdate(dt);
-            }
-
-            if (marching)
-            {
-                soldier.TurnStep(facing);
-                soldier.ExcutePlay(MOVE);
-            }
-
-            if (steps && !stepsFirst[i])
-            {
-                soldier.FrameUpdate(dt);
-            }
-        }
+        (m_StepTime, m_StepFacing) = (dt, Stage.DirectRotate.Y);
+        FormationSteps.Current.Add(this);
     }
 }

@@ -5,11 +5,19 @@ namespace WorldBattle;
 /// <summary>A member of a formation. Each turns by itself and carries its place round with it, so the formation wheels.</summary>
 public class NSoldierBase : UnitBase
 {
-    /// <summary>The place in the formation before it has turned.</summary>
-    protected Vector2 m_InitPos;
+    // The state lies in the formation's arrays while the soldier is one of its living, and here otherwise.
+    private SoldierMotion _own = new();
+    private NSoldierGroup? _formation;
+    private int _slot;
 
-    protected float m_TarRotate;
-    protected float m_CurRotate;
+    /// <summary>The place in the formation before it has turned.</summary>
+    protected ref Vector2 m_InitPos => ref State.InitPos;
+
+    protected ref float m_TarRotate => ref State.TarRotate;
+
+    protected ref float m_CurRotate => ref State.CurRotate;
+
+    private protected ref SoldierMotion State => ref _formation is null ? ref _own : ref _formation.MotionAt(_slot);
 
     public void InitPos(Vector2 pos)
     {
@@ -29,20 +37,37 @@ public class NSoldierBase : UnitBase
     public virtual void UpdateRotate() => Transform.LocalPosition = RotateOperat();
 
     /// <summary>Turns by one frame's step, which shrinks as the target nears, and returns the place that goes with the facing.</summary>
-    public Vector3 RotateOperat() => RotateOperat(Stage.DirectRotate.Y);
+    public Vector3 RotateOperat() => SoldierMotion.Turn(ref State, Stage.DirectRotate.Y);
 
-    /// <summary>What <see cref="UpdateRotate"/> does, with the camera's yaw taken once for a whole formation.</summary>
-    internal void TurnStep(float cameraYaw) => Transform.LocalPosition = RotateOperat(cameraYaw);
-
-    private Vector3 RotateOperat(float cameraYaw)
+    /// <summary>Moves the state into a slot of a formation's arrays, to be stepped with its other living soldiers.</summary>
+    internal void JoinFormation(NSoldierGroup formation, int slot, SpriteRenderer renderer, bool stepsFirst)
     {
-        float current = Signed(m_CurRotate);
-        float remaining = MathF.Abs(m_TarRotate - current);
-        m_CurRotate = remaining > MAX_SOLDIER_ACTION_ANGLE
-            ? m_TarRotate
-            : MathFunctions.MoveTowards(current, m_TarRotate, MathF.Max(remaining * remaining / CURVE_C, MIN_ANGLE_SPEED));
+        ref SoldierMotion motion = ref formation.MotionAt(slot);
+        motion = _own;
+        (motion.Transform, motion.Renderer, motion.Runs, motion.StepsFirst) = (Transform, renderer, IsEnable, stepsFirst);
+        (_formation, _slot) = (formation, slot);
+    }
 
-        (float sin, float cos) = MathF.SinCos((cameraYaw - m_CurRotate) * MathFunctions.DegreesToRadians);
-        return new Vector3((cos * m_InitPos.X) + (sin * m_InitPos.Y), 0, (cos * m_InitPos.Y) - (sin * m_InitPos.X));
+    /// <summary>Takes the state back out of the formation's arrays.</summary>
+    internal void LeaveFormation()
+    {
+        _own = State;
+        (_own.Transform, _own.Renderer) = (null, null);
+        _formation = null;
+    }
+
+    /// <summary>Tells the soldier where its formation has moved its slot.</summary>
+    internal void MovedTo(int slot) => _slot = slot;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        State.Runs = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        State.Runs = false;
     }
 }

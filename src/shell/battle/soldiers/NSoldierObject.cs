@@ -18,8 +18,6 @@ public sealed partial class NSoldierObject : NSoldierBase
     private readonly Action<float> m_EndFall;
 
     private Action<NSoldierObject>? m_OnFallen;
-    private bool m_IsAttack;
-    private int m_SoldierType = -1;
 
     public NSoldierObject()
     {
@@ -46,12 +44,12 @@ public sealed partial class NSoldierObject : NSoldierBase
     /// <summary>What <see cref="Init"/> does but for the frame timer: a formation steps its living soldiers' frames itself.</summary>
     internal void Form(int type, bool isAttacker, Vector2 pos, float scale, int state, float deg)
     {
-        (m_SoldierType, m_IsAttack) = (type, isAttacker);
+        (State.SoldierType, State.IsAttack) = (type, isAttacker);
         Transform.LocalScale = new Vector3(scale);
         InitTargetRotate(deg);
         Reset(state, deg);
         InitPos(pos);
-        m_CurIndex = 0;
+        State.CurIndex = 0;
     }
 
     public void Play(int state, float deg)
@@ -65,11 +63,11 @@ public sealed partial class NSoldierObject : NSoldierBase
     {
         if (state == ATTACK)
         {
-            m_CurIndex = 0;
+            State.CurIndex = 0;
             SetAttackState();
             Reset(ATTACK, m_TarRotate);
         }
-        else if (state != IDLE || m_LastAction != ATTACK)
+        else if (state != IDLE || State.LastAction != ATTACK)
         {
             Reset(state, m_CurRotate);
         }
@@ -78,8 +76,9 @@ public sealed partial class NSoldierObject : NSoldierBase
     /// <summary>Holds the animation for a moment, so that a formation does not strike as one.</summary>
     public void SetAttackState()
     {
-        (m_NeedDealy, m_DelayDelta) = (true, 0);
-        m_DelayTime = m_SoldierType == SOLDER_TYPE_TOUSHICHE ? 0 : Rng.Range(0, SOLDIER_ATTACK_RAND_TIME);
+        ref SoldierMotion motion = ref State;
+        (motion.NeedDealy, motion.DelayDelta) = (true, 0);
+        motion.DelayTime = motion.SoldierType == SOLDER_TYPE_TOUSHICHE ? 0 : Rng.Range(0, SOLDIER_ATTACK_RAND_TIME);
     }
 
     public void Dispose()

@@ -16,6 +16,10 @@ public sealed class BriskoTimer : ScriptedBehaviour
     private int slotCount;
     private int emptySlots;
 
+    // What callbacks of the pass under way left until it has stepped every timer, in the order they left it.
+    private readonly List<Action> afterPass = [];
+    private bool inPass;
+
     // Each owner's timers as a chain, oldest first, so that ending one soldier's does not search an army's.
     private readonly Dictionary<EngineObject, BriskoTimerImplement> firstByOwner = [];
 
@@ -53,6 +57,24 @@ public sealed class BriskoTimer : ScriptedBehaviour
         }
     }
 
+    /// <summary>
+    /// Has the pass under way call <paramref name="action"/> once it has stepped every timer, once however often it is
+    /// asked; outside a pass, calls it at once. For work that a callback may leave until the others have run, so as to do
+    /// it for many timers together.
+    /// </summary>
+    public static void WhenPassEnds(Action action)
+    {
+        BriskoTimer service = Init();
+        if (!service.inPass)
+        {
+            action();
+        }
+        else if (!service.afterPass.Contains(action))
+        {
+            service.afterPass.Add(action);
+        }
+    }
+
     /// <summary>The first timer with this owner and callback, or null.</summary>
     public static BriskoTimerImplement? CheckReapeat(BriskoBehaviour behaviour, Action<float> action)
     {
@@ -68,6 +90,39 @@ public sealed class BriskoTimer : ScriptedBehaviour
     protected override void OnFrame()
     {
         float dt = Time.FrameTime;
+        inPass = true;
+        try
+        {
+            StepAll(dt);
+        }
+        finally
+        {
+            inPass = false;
+        }
+
+        for (int i = 0; i < afterPass.Count; i++)
+        {
+            try
+            {
+                afterPass[i]();
+            }
+            catch (Exception error) when (Log.CanGoOnAfter(error))
+            {
+                Log.Exception(error);
+            }
+        }
+
+        afterPass.Clear();
+        if (emptySlots >= 64 && emptySlots * 4 >= slotCount)
+        {
+            CloseGaps();
+        }
+    }
+
+    internal ref BriskoTimerState SlotOf(int slot) => ref timers[slot];
+
+    private void StepAll(float dt)
+    {
         for (int i = slotCount - 1; i >= 0; i--)
         {
             // Taken afresh each time: a callback that adds timers may move the slots.
@@ -92,14 +147,7 @@ public sealed class BriskoTimer : ScriptedBehaviour
                 Log.Exception(error);
             }
         }
-
-        if (emptySlots >= 64 && emptySlots * 4 >= slotCount)
-        {
-            CloseGaps();
-        }
     }
-
-    internal ref BriskoTimerState SlotOf(int slot) => ref timers[slot];
 
     private BriskoTimerImplement AddTimer(EngineObject owner)
     {
