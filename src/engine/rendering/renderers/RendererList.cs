@@ -328,8 +328,10 @@ internal sealed class RendererList : IPartedWork
             }
         }
 
-        // The strips' turn towards the camera is worked out here, once, for every part to copy.
+        // The strips' turn towards the camera is worked out here, once, for every part to copy; and the materials of sprites
+        // without one of their own are made here, as making an asset is for the main thread alone.
         _ = queue.Camera is null ? default : queue.Ribbon;
+        PerRun<StockAssets>.Value.MakeSpriteMaterials();
         try
         {
             FrameWorkers.Shared.Run(this, parts, Helpers);
