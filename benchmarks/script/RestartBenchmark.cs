@@ -82,8 +82,8 @@ internal sealed class RestartBenchmark : IBenchmark
 
     private static (double Heap, double Native, int Objects) Footprint()
     {
-        // A restart unloads while the old scripts still hold their screen, which the next unload takes. Unload now, so that a
-        // screen that only waits for it is not counted, or counted by chance.
+        // Part of the last run's screen may still wait for the next unload, so whether a count finds it is chance: unload now,
+        // as the next restart would.
         Content.LoadManager.Instance.Clear();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         double heap = GC.GetTotalMemory(forceFullCollection: true);
