@@ -82,8 +82,8 @@ internal sealed class RestartBenchmark : IBenchmark
 
     private static (double Heap, double Native, int Objects) Footprint()
     {
-        // Part of the last run's screen may still wait for the next unload, so whether a count finds it is chance: unload now,
-        // as the next restart would.
+        // The last run's copies of its screen's templates may still wait for the next unload, so whether a count finds them is
+        // chance: unload now, as the next restart would.
         Content.LoadManager.Instance.Clear();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         double heap = GC.GetTotalMemory(forceFullCollection: true);
