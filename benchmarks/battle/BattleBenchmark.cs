@@ -24,7 +24,7 @@ internal sealed class BattleBenchmark : IBenchmark
         [
             new($"Battle of {Groups} groups of 30, {Groups / 2} volleys of 30: median frame", timing.Median, "ms") { AtMost = 3 },
             new("Battle: 99th percentile, a frame with a logic tick", timing.Percentile(99), "ms"),
-            new("Battle: draw calls, at most", drawCalls, "") { AtMost = 60 },
+            new("Battle: draw calls, at most", drawCalls, "") { AtMost = 18 },
             new("Battle: allocated for each count that changed", (double)bytes / Groups / Ticks, "B")
             {
                 AtMost = BytesACount,

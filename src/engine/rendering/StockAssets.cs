@@ -23,6 +23,9 @@ internal sealed class StockAssets
 
     public Material SplitAlphaSprite => IsUsable(field) ? field : field = MaterialOf("Sprite/SplitAlpha");
 
+    /// <summary>Makes the sprites' materials now, on the main thread, before workers that offer sprites ask for them.</summary>
+    public void MakeSpriteMaterials() => _ = (Sprite, SplitAlphaSprite);
+
     public static string ReadText(string file)
     {
         using var reader = new StreamReader(typeof(StockAssets).Assembly.GetManifestResourceStream(Prefix + file)!);

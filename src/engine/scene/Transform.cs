@@ -37,6 +37,15 @@ public partial class Transform : Component
     private int _parentVersion;
     private bool _stale = true;
 
+    /// <summary>
+    /// Where a watcher, such as the list of renderers, is told that this transform's own placement or parent has changed
+    /// (not a parent's placement): the mark at <see cref="WatchSlot"/> is set when a move first makes the matrix stale, so
+    /// the watcher has to read <see cref="LocalToWorld"/> before it clears the mark. Set and moved on the main thread.
+    /// </summary>
+    internal MoveMarks? Watch { get; set; }
+
+    internal int WatchSlot { get; set; }
+
     [Saved]
     public Vector3 LocalPosition
     {
@@ -247,6 +256,7 @@ public partial class Transform : Component
         if (!_stale)
         {
             _stale = true;
+            Watch?.Marks[WatchSlot] = true;
             if (ChildCount > 0)
             {
                 s_epoch++;

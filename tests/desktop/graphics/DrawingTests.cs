@@ -84,6 +84,154 @@ public sealed class DrawingTests : IDisposable
         Assert.True(alone.Pixels.Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count() > 20);
     }
 
+    // What one sprite shows at the corner (105, 105) of its place before a change, and where it shows what afterwards: it
+    // stands at (100, 100) with its pivot at its lower left, ten pixels wide, under a holder and a middle transform if asked.
+    private sealed record Change(Action<Changed> Make, Action<Changed>? Ready = null, string? Under = null, Colour? Before = null)
+    {
+        public (Colour Colour, int X, int Y)[] After { get; init; } = [];
+    }
+
+    private sealed record Changed(
+        SpriteRenderer Sprite, SpriteRenderer Over, SpriteRenderer Earlier, Transform Holder, DrawnGame Game)
+    {
+        public Transform Transform => Sprite.Transform;
+    }
+
+    private static readonly (Colour, int, int)[] MovedUp = [(Colour.Black, 105, 105), (Colour.White, 105, 205)];
+
+    private static readonly Dictionary<string, Change> Changes = new()
+    {
+        ["moved"] = new(static s => s.Transform.Position += new Vector3(0, 100, 0)) { After = MovedUp },
+        ["parent moved"] = new(static s => s.Holder.Position += new Vector3(0, 100, 0), Under: "holder") { After = MovedUp },
+        ["grandparent moved"] = new(static s => s.Holder.Position += new Vector3(0, 100, 0), Under: "middle") { After = MovedUp },
+        ["moved with its parent"] = new(static s =>
+        {
+            s.Holder.Position += new Vector3(0, 100, 0);
+            s.Transform.LocalPosition += new Vector3(0, 100, 0);
+        }, Under: "holder")
+        { After = [(Colour.Black, 105, 105), (Colour.Black, 105, 205), (Colour.White, 105, 305)] },
+        ["re-parented"] = new(static s => s.Transform.SetParent(s.Holder, keepWorldPlacement: false),
+            static s => s.Holder.Position = new Vector3(0, 100, 0))
+        { After = MovedUp },
+        ["moved while stopped"] = new(static s =>
+        {
+            s.Sprite.Enabled = false;
+            s.Game.Look();
+            s.Transform.Position += new Vector3(0, 100, 0);
+            s.Sprite.Enabled = true;
+        })
+        { After = MovedUp },
+        ["moved after an earlier sprite left"] = new(static s =>
+        {
+            EngineObject.DestroyNow(s.Earlier.SceneObject);
+            s.Game.Look();
+            s.Transform.Position += new Vector3(0, 100, 0);
+        })
+        { After = MovedUp },
+        ["moved after its transform was replaced"] = new(static s =>
+        {
+            s.Sprite.SceneObject.AddComponent<RectTransform>();
+            s.Game.Look();
+            s.Sprite.SceneObject.Transform.Position += new Vector3(0, 100, 0);
+        })
+        { After = MovedUp },
+        ["recoloured"] = new(static s => s.Sprite.Colour = Colour.Green) { After = [(Colour.Green, 105, 105)] },
+        ["faded out"] = new(static s => s.Sprite.Colour = new Colour(1, 1, 1, 0)) { After = [(Colour.Black, 105, 105)] },
+        ["given another sprite"] = new(static s => s.Sprite.Sprite = Stage.Dot(Colour.Blue))
+        {
+            After = [(Colour.Blue, 100, 100)],
+        },
+        ["its sprite destroyed"] = new(static s => EngineObject.DestroyNow(s.Sprite.Sprite))
+        {
+            After = [(Colour.Black, 105, 105)],
+        },
+        ["flipped along x"] = new(static s => s.Sprite.FlipX = true)
+        {
+            After = [(Colour.Black, 105, 105), (Colour.White, 95, 105)],
+        },
+        ["flipped along y"] = new(static s => s.Sprite.FlipY = true)
+        {
+            After = [(Colour.Black, 105, 105), (Colour.White, 105, 95)],
+        },
+        ["disabled"] = new(static s => s.Sprite.Enabled = false) { After = [(Colour.Black, 105, 105)] },
+        ["enabled"] = new(static s => s.Sprite.Enabled = true, static s => s.Sprite.Enabled = false, Before: Colour.Black)
+        {
+            After = [(Colour.White, 105, 105)],
+        },
+        ["its object deactivated"] = new(static s => s.Sprite.SceneObject.Active = false) { After = [(Colour.Black, 105, 105)] },
+        ["its object destroyed"] = new(static s => EngineObject.DestroyNow(s.Sprite.SceneObject))
+        {
+            After = [(Colour.Black, 105, 105)],
+        },
+        ["moved to a layer the camera hides"] = new(static s => s.Sprite.SceneObject.Layer = 3)
+        {
+            After = [(Colour.Black, 105, 105)],
+        },
+        ["sorted over another"] = new(static s => s.Sprite.SortingOrder = 2, static s => s.Over.Enabled = true,
+            Before: Colour.Red)
+        {
+            After = [(Colour.White, 105, 105)],
+        },
+        ["put on a later sorting layer"] = new(static s => s.Sprite.SortingLayer = "Effect", static s => s.Over.Enabled = true,
+            Before: Colour.Red)
+        { After = [(Colour.White, 105, 105)] },
+        ["given a material"] = new(static s => s.Sprite.SharedMaterial = Stage.Paint(Colour.Green, "Sprite"))
+        {
+            After = [(Colour.Green, 105, 105)],
+        },
+        ["given a list of materials"] = new(static s => s.Sprite.SharedMaterials = [Stage.Paint(Colour.Blue, "Sprite")])
+        {
+            After = [(Colour.Blue, 105, 105)],
+        },
+        ["its own copy of the material tinted"] = new(static s => s.Sprite.Material!.Colour = Colour.Green)
+        {
+            After = [(Colour.Green, 105, 105)],
+        },
+        ["joined by another"] = new(static s => Stage.Show(Stage.Dot(Colour.Green), new Vector3(300, 100, 0)))
+        {
+            After = [(Colour.White, 105, 105), (Colour.Green, 300, 100)],
+        },
+    };
+
+    public static TheoryData<string, int> ChangesAndHelpers() =>
+        new(Changes.Keys.SelectMany(name => new[] { (name, 0), (name, 4) }));
+
+    [Theory]
+    [MemberData(nameof(ChangesAndHelpers))]
+    public void A_sprite_changed_in_any_way_is_drawn_as_it_is_in_the_same_frame(string name, int helpers)
+    {
+        var change = Changes[name];
+        var white = Stage.Dot(Colour.White);
+        var earlier = Stage.Show(white, new Vector3(-50, 0, 0));
+        var holder = new SceneObject("holder").Transform;
+        var middle = new SceneObject("middle").Transform;
+        middle.SetParent(holder);
+        var sprite = Stage.Show(new Sprite(white.Texture!, new Rectangle(0, 0, 1, 1), Vector2.Zero, 1), new Vector3(100, 100, 0));
+        var parent = change.Under switch { "holder" => holder, "middle" => middle, _ => null };
+        sprite.Transform.SetParent(parent, keepWorldPlacement: false);
+        var over = Stage.Show(Stage.Dot(Colour.Red), new Vector3(105, 105, 0));
+        (over.SortingOrder, over.Enabled) = (1, false);
+
+        // Enough sprites off the screen after it that the list grows after it is first drawn, and is offered in parts
+        // when there are helpers.
+        for (var i = 0; i < 9000; i++)
+        {
+            Stage.Show(white, new Vector3(-100 - i, 0, 0));
+        }
+
+        (Graphics.HelperThreads, _camera.CullingMask) = (helpers, 1);
+        var scene = new Changed(sprite, over, earlier, holder, _game);
+        change.Ready?.Invoke(scene);
+        _game.Look().Shows(change.Before ?? Colour.White, 105, 105);
+
+        change.Make(scene);
+        var after = _game.Look();
+        foreach (var (colour, x, y) in change.After)
+        {
+            after.Shows(colour, x, y);
+        }
+    }
+
     [Theory]
     [InlineData(true, 400, 3, 40, 4, 60, 0)]
     [InlineData(false, 400, 3, 40, 4, 60, 0)]

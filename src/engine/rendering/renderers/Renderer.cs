@@ -44,6 +44,7 @@ public abstract class Renderer : Behaviour
 
             _materials[0] = value;
             RememberFirst();
+            Restate();
         }
     }
 
@@ -51,7 +52,11 @@ public abstract class Renderer : Behaviour
     public Material?[] SharedMaterials
     {
         get => _materials.Length == 0 && DefaultMaterial is { } standIn ? [standIn] : [.. _materials];
-        set => _materials = [.. value];
+        set
+        {
+            _materials = [.. value];
+            Restate();
+        }
     }
 
     /// <summary>The first material, replaced on first reading by a copy that belongs to this renderer alone.</summary>
@@ -73,12 +78,24 @@ public abstract class Renderer : Behaviour
     public string SortingLayer
     {
         get => SortingLayers.Names[_sortingLayerIndex];
-        set => _sortingLayerIndex = SortingLayers.IndexOf(value);
+        set
+        {
+            _sortingLayerIndex = SortingLayers.IndexOf(value);
+            Restate();
+        }
     }
 
     /// <summary>Higher orders are drawn later; the range is that of a 16-bit number.</summary>
     [Saved]
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            Restate();
+        }
+    }
 
     /// <summary>The box around it in the world.</summary>
     public abstract Bounds Bounds { get; }
@@ -88,6 +105,9 @@ public abstract class Renderer : Behaviour
 
     internal bool IsListed { get; set; }
 
+    /// <summary>The list it is on, while it is listed.</summary>
+    internal RendererList? List { get; set; }
+
     /// <summary>Where it stands in the list of renderers, while it is listed.</summary>
     internal int ListPosition { get; set; }
 
@@ -95,7 +115,7 @@ public abstract class Renderer : Behaviour
     internal int Layer => _layer;
 
     /// <summary>The object's transform, without a visit to the object.</summary>
-    private protected Transform Placement => _transform ??= Transform;
+    internal Transform Placement => _transform ??= Transform;
 
     /// <summary>The materials without a copy being made.</summary>
     internal ReadOnlySpan<Material?> MaterialSlots => _materials;
@@ -137,6 +157,25 @@ public abstract class Renderer : Behaviour
     /// </summary>
     internal virtual bool IsShareable => false;
 
+    /// <summary>
+    /// Whether the list keeps what drawing reads of it in arrays of its own, filled by <see cref="TakeState"/> whenever the
+    /// renderer changes and from its transform whenever that moves, and offers it from them without a visit. Such a kind is
+    /// shareable, and tells the list of every change with <see cref="Restate"/>.
+    /// </summary>
+    internal virtual bool KeepsState => false;
+
+    /// <summary>Fills what drawing reads of it, apart from its world matrix and bounds; runs on any thread.</summary>
+    internal virtual void TakeState(ref DrawnState state)
+    {
+    }
+
+    /// <summary>Fills what every kind that keeps its state has in common.</summary>
+    private protected void TakeCommonState(ref DrawnState state) =>
+        (state.Placement, state.Layer, state.SortingLayer, state.SortingOrder) = (Placement, _layer, _sortingLayerIndex, SortingOrder);
+
+    /// <summary>Tells the list that what it keeps of this renderer has to be taken again before it is next drawn.</summary>
+    private protected void Restate() => List?.Restate(this);
+
     /// <summary>Whether <see cref="Advance"/> does anything, so that the others need not be called.</summary>
     internal virtual bool Advances => false;
 
@@ -151,7 +190,7 @@ public abstract class Renderer : Behaviour
         (_transform, _layer) = (sceneObject.Transform, sceneObject.Layer);
         if (IsListed)
         {
-            Graphics.Pipeline.Renderers.Relayer(this);
+            Graphics.Pipeline.Renderers.Refollow(this);
         }
     }
 
