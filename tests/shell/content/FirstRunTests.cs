@@ -165,6 +165,34 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_flushed_fails_the_unpack_and_none_of_its_files_is_left()
+    {
+        using var game = new ShellGame(_content);
+        string? blocked = null;
+        UpdateManager.StartUnpack(null, (share, done, total) =>
+        {
+            // A file written and handed over to be flushed is replaced by something that cannot be flushed.
+            if (blocked is null && done > 1
+                && Directory.GetFiles(Config.UNPACK_DATA_PATH, "*.bndl") is [string written, ..])
+            {
+                blocked = written;
+                File.Delete(written);
+                Directory.CreateDirectory(written);
+            }
+
+            Progress(share, done, total);
+        }, Complete, force: false);
+        game.StepUntil(() => _completions.Count > 0);
+
+        Assert.NotNull(blocked);
+        (ErrorCode code, string message) = Assert.Single(_completions);
+        Assert.Equal(ErrorCode.ERROR, code);
+        Assert.Contains("could not be flushed", message);
+        Assert.Empty(NamesIn(Config.UNPACK_DATA_PATH));
+        Assert.False(UpdateManager.CheckUnpack(force: false));
+    }
+
+    [Fact]
     public void A_manifest_name_that_leads_out_of_the_folder_is_refused_and_the_others_still_unpack()
     {
         const string Refusal = "is not a plain relative name, so nothing is made of it";
