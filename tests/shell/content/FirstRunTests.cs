@@ -140,12 +140,20 @@ public sealed class FirstRunTests : IDisposable
         AssertUnpacksWhole(game);
     }
 
-    [Fact]
-    public void A_damaged_archive_fails_the_unpack_for_good_and_a_missing_one_is_skipped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_archive_fails_the_unpack_for_good_and_a_missing_one_is_skipped(bool truncated)
     {
-        using var game = new ShellGame(_content);
-        File.Delete($"{Config.STREAMING_ASSETS_PATH}/notes_n1.bndl");
-        File.WriteAllText($"{Config.STREAMING_ASSETS_PATH}/notes_n2.bndl", "this is not an archive at all");
+        // Before the boot, which begins decoding every archive ahead of the unpack.
+        using var game = new ShellGame(_content, platform =>
+        {
+            string shipped = Path.Combine(platform.PackageFolder, "assets", "data");
+            File.Delete($"{shipped}/notes_n1.bndl");
+            string damaged = $"{shipped}/notes_n2.bndl";
+            File.WriteAllBytes(damaged, truncated ? File.ReadAllBytes(damaged)[..^20] : "not an archive at all"u8.ToArray());
+            return platform;
+        });
 
         StartUnpack();
         game.StepUntil(() => _completions.Count > 0 && _progress[^1].Done == _progress[^1].Total - 1);
@@ -153,6 +161,34 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal([(ErrorCode.ERROR, "notes_n2.bndl: Unpack Failed!")], _completions);
         Assert.Equal(NamesIn(Config.STREAMING_ASSETS_PATH).Except(["notes_n2.bndl"]), NamesIn(Config.UNPACK_DATA_PATH));
         Assert.Empty(Directory.GetFiles(Config.TEMP_PATH, "*", SearchOption.AllDirectories));
+        Assert.False(UpdateManager.CheckUnpack(force: false));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_flushed_fails_the_unpack_and_none_of_its_files_is_left()
+    {
+        using var game = new ShellGame(_content);
+        string? blocked = null;
+        UpdateManager.StartUnpack(null, (share, done, total) =>
+        {
+            // A file written and handed over to be flushed is replaced by something that cannot be flushed.
+            if (blocked is null && done > 1
+                && Directory.GetFiles(Config.UNPACK_DATA_PATH, "*.bndl") is [string written, ..])
+            {
+                blocked = written;
+                File.Delete(written);
+                Directory.CreateDirectory(written);
+            }
+
+            Progress(share, done, total);
+        }, Complete, force: false);
+        game.StepUntil(() => _completions.Count > 0);
+
+        Assert.NotNull(blocked);
+        (ErrorCode code, string message) = Assert.Single(_completions);
+        Assert.Equal(ErrorCode.ERROR, code);
+        Assert.Contains("could not be flushed", message);
+        Assert.Empty(NamesIn(Config.UNPACK_DATA_PATH));
         Assert.False(UpdateManager.CheckUnpack(force: false));
     }
 

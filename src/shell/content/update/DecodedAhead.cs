@@ -1,14 +1,15 @@
 namespace Orvin.Content;
 
 /// <summary>
-/// Decodes the largest shipped archives into memory while the game boots, before its scripts start the first-run unpack, so
-/// that the unpack finds them decoded. Nothing of it reaches the disk: what the scripts never ask for is only dropped.
+/// Decodes the shipped archives into memory, largest first, while the game boots, before its scripts start the first-run
+/// unpack, so that the unpack finds them decoded. Nothing of it reaches the disk: what the scripts never ask for is only
+/// dropped.
 /// </summary>
 internal sealed class DecodedAhead
 {
-    // A smaller archive decodes in less time than the main thread takes to hand it to a worker. Once this much is held, the
-    // rest is left to the unpack, so that a start whose scripts never unpack holds no more.
-    private const long SmallestPacked = 64 * 1024;
+    // Small archives too: one decoded already leaves its worker only the write, so that the unpack's many small files go at
+    // the pace of the main thread's part. Once this much is held, the rest is left to the unpack, so that a start whose
+    // scripts never unpack holds no more.
     private const long MostHeld = 128L * 1024 * 1024;
 
     private readonly Lock m_lock = new();
@@ -30,7 +31,7 @@ internal sealed class DecodedAhead
     /// <param name="names">The manifest's names, largest first.</param>
     public static DecodedAhead Start(IEnumerable<string> names, int threads)
     {
-        var ahead = new DecodedAhead(names.Where(name => PackedSize(name) >= SmallestPacked));
+        var ahead = new DecodedAhead(names);
         for (int i = 0; i < threads; i++)
         {
             _ = Task.Run(ahead.DecodeAll);

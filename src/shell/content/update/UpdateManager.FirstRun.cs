@@ -16,8 +16,8 @@ public sealed partial class UpdateManager
     // The unpack under way, so that a file finished for an abandoned one is told apart; null when there is none.
     private UnpackRun? m_unpackRun;
 
-    // Files are flushed to the disk together, before a completion lets the stamp vouch for them; later ones one by one.
-    private readonly List<string> m_unflushed = [];
+    // Files are flushed to the disk behind the decoding, and waited for before a completion lets the stamp vouch for them;
+    // those finished after a completion are flushed one by one.
     private bool m_hasCompleted;
 
     // Archives decoded while the boot goes on, for the unpack that this start is due to make; null when there is none.
@@ -86,7 +86,6 @@ public sealed partial class UpdateManager
         m_decodedAhead?.Stop();
         m_decodedAhead = null;
         m_hasCompleted = false;
-        m_unflushed.Clear();
         SetSleepTimeout(Screen.NeverSleep);
         FileHelper.DeleteDirectory(UnpackTempFolder);
         DoStart("", "");
@@ -187,16 +186,14 @@ public sealed partial class UpdateManager
             }
 
             run.Decoded();
-            if (code == ErrorCode.SUCCESS)
+            FileHelper.DeleteFile(temp);
+            if (code == ErrorCode.SUCCESS && Unflushed(outFile, out msg))
             {
-                Unflushed(outFile);
-                FileHelper.DeleteFile(temp);
                 DoUnpackNext(path);
             }
             else
             {
-                FileHelper.DeleteFile(temp);
-                DoCompleted(code, $"{name}: {msg}");
+                DoCompleted(ErrorCode.ERROR, $"{name}: {msg}");
             }
         }
     }
@@ -215,22 +212,42 @@ public sealed partial class UpdateManager
         }
     }
 
-    private void Unflushed(string file)
+    /// <returns>False when a file finished after a completion could not be flushed; it is deleted then.</returns>
+    private bool Unflushed(string file, out string error)
     {
-        if (m_hasCompleted)
+        error = "";
+        if (!m_hasCompleted)
+        {
+            m_unpackRun!.Flushing.Add(file);
+            return true;
+        }
+
+        try
         {
             DurableFile.Flush([file]);
+            return true;
         }
-        else
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or AggregateException)
         {
-            m_unflushed.Add(file);
+            FileHelper.DeleteFile(file);
+            error = failure.InnerException?.Message ?? failure.Message;
+            return false;
         }
     }
 
     private void DoCompleted(ErrorCode code, string msg)
     {
-        DurableFile.Flush(m_unflushed);
-        m_unflushed.Clear();
+        try
+        {
+            m_unpackRun?.Flushing.Wait();
+        }
+        catch (IOException failure)
+        {
+            // No success that the disk has not confirmed; the files are gone, and loads read their packed copies.
+            Log.Warning(failure.Message);
+            (code, msg) = (ErrorCode.ERROR, code == ErrorCode.SUCCESS ? failure.Message : $"{msg} {failure.Message}");
+        }
+
         m_hasCompleted = true;
         SetSleepTimeout(Screen.SystemSleep);
         m_onCompleted?.Invoke(code, msg, null);
@@ -245,7 +262,6 @@ public sealed partial class UpdateManager
         {
             m_unpackRun.Abandon();
             m_unpackRun = null;
-            m_unflushed.Clear();
             SetSleepTimeout(Screen.SystemSleep);
         }
     }
@@ -283,6 +299,8 @@ public sealed partial class UpdateManager
         }
 
         public DecodedAhead? Ahead => ahead;
+
+        public FlushBehind Flushing { get; } = new();
 
         public void Abandon()
         {

@@ -97,9 +97,11 @@ public sealed class LoadSchedulerTests
     [InlineData(true, 2)]
     public void A_packed_archive_loads_in_stages_and_a_damaged_one_answers_null(bool split, int stages)
     {
-        using var game = new LoadingGame($$"""{ "ResourceSplit": {{(split ? "true" : "false")}} }""");
-        string damaged = $"{Config.STREAMING_ASSETS_PATH}/text_b.bndl";
-        File.WriteAllBytes(damaged, File.ReadAllBytes(damaged)[..^20]);
+        using var game = new LoadingGame($$"""{ "ResourceSplit": {{(split ? "true" : "false")}} }""", shipped =>
+        {
+            string damaged = $"{shipped}/text_b.bndl";
+            File.WriteAllBytes(damaged, File.ReadAllBytes(damaged)[..^20]);
+        });
 
         Assert.Equal("more", game.Later<TextAsset>(answer => Loads.LoadAssetFromBundle("Text/A", "other", null, answer))!.Text);
 

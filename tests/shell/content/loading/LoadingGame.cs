@@ -19,13 +19,18 @@ internal sealed class LoadingGame : ShellGame
         end
         """;
 
-    public LoadingGame(string settings = "{}")
-        : this(ContentWith(settings))
+    /// <param name="beforeBoot">Given the folder of the package's archives, before the boot reads or decodes any.</param>
+    public LoadingGame(string settings = "{}", Action<string>? beforeBoot = null)
+        : this(ContentWith(settings), beforeBoot)
     {
     }
 
-    private LoadingGame(TestContent content)
-        : base(content)
+    private LoadingGame(TestContent content, Action<string>? beforeBoot)
+        : base(content, platform =>
+        {
+            beforeBoot?.Invoke(Path.Combine(platform.PackageFolder, "assets", "data"));
+            return platform;
+        })
     {
         Content = content;
         Step(2);
