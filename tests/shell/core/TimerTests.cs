@@ -160,10 +160,17 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void A_missing_native_library_ends_the_frame_instead_of_being_logged()
     {
+        // Work left until the pass ends is still done, once, when the pass is cut short.
+        int left = 0;
+        Action leave = () => left++;
         BriskoTimer.AddFrame(_owner, _ => throw new DllNotFoundException("libgone.so"), 1, once: true);
+        BriskoTimer.AddFrame(_owner, _ => BriskoTimer.WhenPassEnds(leave), 1, once: false);
 
         Assert.Equal("libgone.so", Assert.Throws<DllNotFoundException>(() => _game.Step()).Message);
         Assert.Empty(_game.TakeErrors());
+        Assert.Equal(1, left);
+        _game.Step();
+        Assert.Equal(2, left);
     }
 
     private void Record(float seconds) => _calls.Add((Time.FrameCount, seconds));

@@ -97,22 +97,12 @@ public sealed class BriskoTimer : ScriptedBehaviour
         }
         finally
         {
+            // Even when the pass ends early, what its callbacks left is done now, once, so that none of it waits for a
+            // later pass to run a second time beside that pass's own.
             inPass = false;
+            RunLeftWork();
         }
 
-        for (int i = 0; i < afterPass.Count; i++)
-        {
-            try
-            {
-                afterPass[i]();
-            }
-            catch (Exception error) when (Log.CanGoOnAfter(error))
-            {
-                Log.Exception(error);
-            }
-        }
-
-        afterPass.Clear();
         if (emptySlots >= 64 && emptySlots * 4 >= slotCount)
         {
             CloseGaps();
@@ -120,6 +110,28 @@ public sealed class BriskoTimer : ScriptedBehaviour
     }
 
     internal ref BriskoTimerState SlotOf(int slot) => ref timers[slot];
+
+    private void RunLeftWork()
+    {
+        try
+        {
+            for (int i = 0; i < afterPass.Count; i++)
+            {
+                try
+                {
+                    afterPass[i]();
+                }
+                catch (Exception error) when (Log.CanGoOnAfter(error))
+                {
+                    Log.Exception(error);
+                }
+            }
+        }
+        finally
+        {
+            afterPass.Clear();
+        }
+    }
 
     private void StepAll(float dt)
     {
