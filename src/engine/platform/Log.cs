@@ -60,6 +60,19 @@ public static class Log
         }
     }
 
+    /// <summary>Runs the action on a state of its own, so that a caller needs no closure, logging its exception.</summary>
+    public static void Guard<T>(Action<T> action, T state)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception error) when (CanGoOnAfter(error))
+        {
+            Exception(error);
+        }
+    }
+
     /// <summary>
     /// Writes an entry; without a stack trace, subscribers get the caller's. A place (such as the object that the entry is
     /// about) is written after the message and heads the stack trace.

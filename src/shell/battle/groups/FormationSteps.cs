@@ -52,32 +52,19 @@ internal sealed class FormationSteps : IFrameParts
             if (shared)
             {
                 _parts = Math.Min(_groups.Count, (FrameHelpers.Count + 1) * PartsAThread);
-                Guarded(static steps => FrameHelpers.Run(steps, steps._parts), this);
+                Log.Guard(static steps => FrameHelpers.Run(steps, steps._parts), this);
             }
 
             // The soldiers left for the main thread finish in the order of the formations, as the pass stepped them.
             foreach (NSoldierGroup group in _groups)
             {
-                Guarded(shared ? static group => group.FinishLiving() : static group => group.StepAll(), group);
+                Log.Guard(shared ? static group => group.FinishLiving() : static group => group.StepAll(), group);
             }
         }
         finally
         {
             _groups.Clear();
             _soldiers = 0;
-        }
-    }
-
-    /// <summary>Logs what a step throws, as the timer pass would have, and goes on.</summary>
-    private static void Guarded<T>(Action<T> step, T on)
-    {
-        try
-        {
-            step(on);
-        }
-        catch (Exception error) when (Log.CanGoOnAfter(error))
-        {
-            Log.Exception(error);
         }
     }
 }

@@ -117,14 +117,7 @@ public sealed class BriskoTimer : ScriptedBehaviour
         {
             for (int i = 0; i < afterPass.Count; i++)
             {
-                try
-                {
-                    afterPass[i]();
-                }
-                catch (Exception error) when (Log.CanGoOnAfter(error))
-                {
-                    Log.Exception(error);
-                }
+                Log.Guard(afterPass[i]);
             }
         }
         finally
